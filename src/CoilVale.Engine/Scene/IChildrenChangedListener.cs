@@ -1,0 +1,7 @@
+namespace CoilVale.Engine.Scene;
+
+/// <summary>A component told when its node gains, loses or reorders children (layout groups use it).</summary>
+public interface IChildrenChangedListener
+{
+    void OnChildrenChanged();
+}
