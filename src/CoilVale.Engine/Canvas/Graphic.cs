@@ -13,6 +13,9 @@ public abstract class Graphic : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>0..1 added light (a button under the pointer).</summary>
+    public float Brighten { get; set; }
+
     /// <summary>Whether the pointer can hit this graphic (an invisible graphic can still block).</summary>
     public bool RaycastTarget { get; set; } = true;
 
