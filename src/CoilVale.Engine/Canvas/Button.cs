@@ -1,10 +1,12 @@
+using System.Reflection;
 using CoilVale.Engine.Canvas.Events;
 using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Templates;
 
 namespace CoilVale.Engine.Canvas;
 
 /// <summary>A control that runs its listeners when clicked while interactable.</summary>
-public sealed class Button : Selectable, IPointerClickHandler
+public sealed class Button : Selectable, IPointerClickHandler, ITemplateEvents
 {
     private readonly List<Action> _listeners = [];
 
@@ -23,6 +25,19 @@ public sealed class Button : Selectable, IPointerClickHandler
         {
             Click();
         }
+    }
+
+    public bool HasEvent(string eventName) => eventName == "onClick";
+
+    public bool TryBind(string eventName, object target, MethodInfo method)
+    {
+        if (eventName != "onClick" || method.GetParameters().Length != 0)
+        {
+            return false;
+        }
+
+        AddListener(method.CreateDelegate<Action>(target));
+        return true;
     }
 
     /// <summary>Runs the listeners as a click would.</summary>

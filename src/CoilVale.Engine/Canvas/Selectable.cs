@@ -141,7 +141,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
                 }
             }
 
-            g.Color = enabled || DisabledSprite is not null ? WithRgb(g.Color, Color.White) : WithRgb(g.Color, DisabledTint);
+            g.StateTint = enabled || DisabledSprite is not null ? Color.White : DisabledTint;
         }
 
         bool sink = enabled && _pressed;
@@ -166,6 +166,4 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
         _sunk = sink;
     }
-
-    private static Color WithRgb(Color current, Color rgb) => new(rgb.R, rgb.G, rgb.B, current.A);
 }
