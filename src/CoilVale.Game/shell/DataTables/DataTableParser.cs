@@ -12,6 +12,7 @@ public static class DataTableParser
 {
     private const string BinaryExtension = ".bytes";
     private const char CommentMark = '#';
+    private static readonly char[] LineBreaks = ['\r', '\n'];
 
     public static bool TryParse<T>(string assetName, byte[] content, List<T> rows, out string error)
         where T : IDataRow, new() =>
@@ -164,7 +165,7 @@ public static class DataTableParser
             return false;
         }
 
-        int end = content.IndexOfAny(['\r', '\n'], position);
+        int end = content.IndexOfAny(LineBreaks, position);
         if (end < 0)
         {
             line = content[position..];
