@@ -24,6 +24,8 @@ class Sound:
     looping: bool = False
     music: bool = False
     quality: int = 6  # encoder quality, -1..10
+    # For loops: frames in one bar (or tick). The seam must sound like any other bar line.
+    loop_unit_frames: int = 0
 
 
 def _mono(builder):
@@ -46,12 +48,14 @@ SOUNDS = [
     Sound(109, "Coin", _mono(effects.coin), 0.3, -2.0),
     Sound(110, "SlotSpin", _mono(effects.slot_spin), 0.6, -2.0),
     Sound(111, "RewardPopup", _mono(effects.reward_popup), 1.0, -1.5),
-    Sound(112, "ReelLoop", _mono(effects.reel_loop), 1.0, -7.0, looping=True),
+    Sound(112, "ReelLoop", _mono(effects.reel_loop), 1.0, -7.0, looping=True,
+          loop_unit_frames=effects.REEL_LOOP_SAMPLES // effects.REEL_TICKS_PER_LOOP),
     Sound(113, "ReelStop", _mono(effects.reel_stop), 0.12, -3.0),
     Sound(201, "Button", _mono(effects.button), 0.06, -4.0),
     Sound(202, "Close", _mono(effects.close), 0.07, -4.0),
     Sound(203, "GoodsGain", _mono(effects.goods_gain), 0.6, -1.5),
-    Sound(1000, "MainTheme", _theme, 60.0, MUSIC_PEAK_TARGET_DB, looping=True, music=True, quality=5),
+    Sound(1000, "MainTheme", _theme, 72.0, MUSIC_PEAK_TARGET_DB, looping=True, music=True, quality=5,
+          loop_unit_frames=88200),  # one 4/4 bar at 120 bpm
 ]
 
 

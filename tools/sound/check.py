@@ -29,6 +29,8 @@ import wavfile  # noqa: E402
 HERE = os.path.dirname(os.path.abspath(__file__))
 SOUND_DIR = os.path.normpath(os.path.join(HERE, "..", "..", "Assets", "GameMain", "ZResources", "Sounds"))
 
+SEAM_WINDOW_SECS = 0.05
+SEAM_SLACK_DB = 3.0
 EDGE_LIMIT = 0.003  # first/last sample of a one-shot: about -50 dBFS
 DC_LIMIT = 0.002
 SPECTROGRAMS = ("MainTheme", "Death", "KillingSpree", "Eat", "ReelLoop")
@@ -57,6 +59,28 @@ def measure(channels):
     return result
 
 
+def boundary_levels(channels, unit):
+    """RMS (dB) of the window just before and just after every unit boundary, the seam first."""
+    n = len(channels[0])
+    w = dsp.samples(SEAM_WINDOW_SECS)
+    levels = []
+    for start in range(0, n, unit):
+        before = [c[(start - w + i) % n] for c in channels for i in range(w)]
+        after = [c[(start + i) % n] for c in channels for i in range(w)]
+        levels.append((db(dsp.rms(before)), db(dsp.rms(after))))
+    return levels
+
+
+def seam_like_inner(levels):
+    """The seam's before/after levels must fall inside the spread of the inner boundaries."""
+    (seam_before, seam_after), inner = levels[0], levels[1:]
+    lo_b = min(b for b, _ in inner) - SEAM_SLACK_DB
+    hi_b = max(b for b, _ in inner) + SEAM_SLACK_DB
+    lo_a = min(a for _, a in inner) - SEAM_SLACK_DB
+    hi_a = max(a for _, a in inner) + SEAM_SLACK_DB
+    return lo_b <= seam_before <= hi_b and lo_a <= seam_after <= hi_a
+
+
 def db(v):
     return dsp.gain_to_db(v) if v > 0 else -math.inf
 
@@ -82,6 +106,8 @@ def problems(sound, channels, rate, m):
     if sound.looping:
         if m["seam"] > m["max_step"]:
             found.append(f"loop seam step {m['seam']:.4f} > largest inner step {m['max_step']:.4f}")
+        if sound.loop_unit_frames and not seam_like_inner(m["boundaries"]):
+            found.append("the loop seam's level differs from the inner bar lines")
     if m["edge"] > EDGE_LIMIT:
         found.append(f"starts or ends at {m['edge']:.4f} (click)")
     return found
@@ -96,7 +122,7 @@ def pictures(sound, ogg_path, channels, out_dir):
         joined = [c[-k:] + c[:k] for c in channels]
         pngplot.waveform(os.path.join(out_dir, f"{sound.name}.seam.png"), joined, limit, width=800)
     if sound.name in SPECTROGRAMS and shutil.which("sox"):
-        subprocess.run(["sox", ogg_path, "-n", "spectrogram", "-x", "1400", "-y", "400",
+        subprocess.run(["sox", ogg_path, "-n", "spectrogram", "-z", "60", "-x", "1400", "-y", "400",
                         "-t", sound.name, "-o", os.path.join(out_dir, f"{sound.name}.spectrogram.png")],
                        check=True)
 
@@ -118,6 +144,8 @@ def run(png_dir=None, names=None):
                 continue
             channels, rate = decode(path, work)
             m = measure(channels)
+            if sound.looping and sound.loop_unit_frames:
+                m["boundaries"] = boundary_levels(channels, sound.loop_unit_frames)
             found = problems(sound, channels, rate, m)
             seam = f"{m['seam']:.4f}" if sound.looping else "-"
             print(f"{sound.id:>5} {sound.name:<13} {len(channels):>2} {m['frames'] / rate:>7.3f} "
@@ -127,6 +155,11 @@ def run(png_dir=None, names=None):
             if sound.looping:
                 print(f"{'':>20}loop seam: step {m['seam']:.5f}, median inner step {m['median_step']:.5f}, "
                       f"largest inner step {m['max_step']:.5f}")
+                if "boundaries" in m:
+                    (sb, sa), inner = m["boundaries"][0], m["boundaries"][1:]
+                    print(f"{'':>20}50 ms before/after the seam {sb:.1f}/{sa:.1f} dB; other boundaries "
+                          f"{min(b for b, _ in inner):.1f}..{max(b for b, _ in inner):.1f} / "
+                          f"{min(a for _, a in inner):.1f}..{max(a for _, a in inner):.1f} dB")
             failures += bool(found)
             if png_dir:
                 os.makedirs(png_dir, exist_ok=True)

@@ -144,8 +144,11 @@ def death():
         freqs[i] = glide[i] * (1.0 + wobble) * droop
     partials = [(k, 1.0 / k, None) for k in range(1, 16)]
     buzz = dsp.additive(n, freqs[0], partials, freqs=freqs)
-    cutoff = dsp.env_points(n, [(0.0, 350.0), (0.13, 2100.0), (0.45, 900.0), (dur, 260.0)])
-    wah = dsp.svf(buzz, cutoff, 2.6, "lowpass")
+    cutoff = dsp.env_points(n, [(0.0, 300.0), (0.14, 1900.0), (0.5, 650.0), (dur, 220.0)])
+    # Mostly lowpass, with some of the resonant band on top: that peak is the vowel.
+    low = dsp.svf(buzz, cutoff, 4.0, "lowpass")
+    band = dsp.svf(buzz, cutoff, 4.0, "bandpass")
+    wah = [0.7 * a + 0.5 * b for a, b in zip(low, band)]
     amp = dsp.env_points(n, [(0.0, 0.0), (0.03, 1.0), (0.5, 0.85), (dur, 0.0)])
     out = [w * a for w, a in zip(wah, amp)]
     out = _room(out, 0.25, room=0.5)

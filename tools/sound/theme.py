@@ -149,8 +149,8 @@ SPARKLE_ORDER = (0, 1, 2, 1)
 
 LEVELS = {
     "lead_piano": 0.34, "lead_ocarina": 0.16, "bells": 0.2, "sparkle": 0.085,
-    "stab": 0.11, "pad": 0.05, "bass": 0.42,
-    "kick": 0.62, "snare": 0.26, "clap": 0.2, "hat": 0.075, "open": 0.06, "shaker": 0.05, "toms": 0.3,
+    "stab": 0.13, "pad": 0.05, "bass": 0.34,
+    "kick": 0.45, "snare": 0.45, "clap": 0.3, "hat": 0.15, "open": 0.1, "shaker": 0.07, "toms": 0.3,
 }
 PAN = {
     "lead": 0.0, "bells": 0.35, "sparkle": -0.4, "stab": -0.22, "pad": 0.0, "bass": 0.0,
@@ -161,7 +161,7 @@ REVERB_SEND = {
     "snare": 0.25, "clap": 0.35, "toms": 0.25, "hat": 0.1, "shaker": 0.15,
 }
 DELAY_SEND = {"lead": 0.16, "bells": 0.22, "sparkle": 0.2}
-REVERB_RETURN = 1.0
+REVERB_RETURN = 2.0
 DELAY_FEEDBACK = 0.32
 
 
