@@ -22,6 +22,9 @@ def bell(freq, dur, vel=1.0, brightness=1.0, tau=None):
     if tau is None:
         tau = 0.55 * (880.0 / freq) ** 0.35
     index = dsp.env_perc(n, 0.0, 0.06)
+    # High bells get a gentler index: their sidebands would otherwise pile up
+    # near the top of the band (and fold back), which sounds shrill, not sparkly.
+    brightness *= min(1.0, (1200.0 / freq) ** 0.7)
     index = [1.6 * brightness * v + 0.15 for v in index]
     tone = dsp.fm(n, freq, 3.5, index)
     # A quiet octave partial makes it chime rather than tonk.

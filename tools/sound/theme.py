@@ -19,7 +19,8 @@ STEPS_PER_BAR = 16
 STEP_SECS = 60.0 / BPM / 4.0
 SWING = 0.07  # off-beat sixteenths land this fraction of a step late
 TAIL_SECS = 3.0  # longest ring-out folded back onto the start
-EDGE_FADE_SECS = 0.001
+EDGE_FADE_SECS = 0.004  # inside the quiet lead-in, so the downbeat is untouched
+LEAD_IN_SECS = 0.01  # the file starts this long before bar 1
 
 # ------------------------------------------------------------------ score
 
@@ -353,11 +354,12 @@ class Theme:
                 self.render_drums(bar, drums[k])
                 bar += 1
         self.add_returns()
-        left = self.fold(self.master(self.left))
-        right = self.fold(self.master(self.right))
+        left = self.rotate(self.fold(self.master(self.left)))
+        right = self.rotate(self.fold(self.master(self.right)))
         self.seam_before_fade = [abs(c[-1] - c[0]) for c in (left, right)]
-        # Start and end on silence for the first play-through; a millisecond is
-        # far too short to hear under the downbeat when it loops.
+        # Start and end on silence for the first play-through. When it loops, the
+        # dip falls in the last bar's quiet ring-out (about -30 dB) just before the
+        # downbeat, too short and too soft to hear.
         dsp.fade_edges(left, EDGE_FADE_SECS, EDGE_FADE_SECS)
         dsp.fade_edges(right, EDGE_FADE_SECS, EDGE_FADE_SECS)
         return left, right
@@ -385,6 +387,16 @@ class Theme:
         for i in range(self.length, len(buf)):
             out[i - self.length] += buf[i]
         return out
+
+    @staticmethod
+    def rotate(buf):
+        """Starts the file a little before the first downbeat, in the quiet end of the last bar.
+
+        The encoder smears a sharp attack backwards; with the downbeat on frame 0
+        the decoded file would begin on a small click.
+        """
+        k = dsp.samples(LEAD_IN_SECS)
+        return buf[-k:] + buf[:-k]
 
     def bus_report(self):
         """RMS level of each part over the whole loop, in dBFS before the final gain."""
