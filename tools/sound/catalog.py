@@ -41,11 +41,12 @@ def _theme():
 SOUNDS = [
     Sound(100, "KillingSpree", _mono(effects.killing_spree), 0.8, -1.5),
     # Eaten food comes in fast runs: keep this one well below the others.
-    Sound(102, "Eat", _mono(effects.eat), 0.08, -6.0),
+    Sound(102, "Eat", _mono(effects.eat), 0.08, -9.0),
     Sound(103, "PropPickup", _mono(effects.prop_pickup), 0.4, -1.5),
     Sound(106, "Death", _mono(effects.death), 0.9, -1.5),
     Sound(107, "Kill", _mono(effects.kill), 0.5, -1.5),
-    Sound(109, "Coin", _mono(effects.coin), 0.3, -2.0),
+    # A steady tone where the ear is most sensitive: it sounds louder than its peak says.
+    Sound(109, "Coin", _mono(effects.coin), 0.3, -6.5),
     Sound(110, "SlotSpin", _mono(effects.slot_spin), 0.6, -2.0),
     Sound(111, "RewardPopup", _mono(effects.reward_popup), 1.0, -1.5),
     Sound(112, "ReelLoop", _mono(effects.reel_loop), 1.0, -7.0, looping=True,
