@@ -83,11 +83,18 @@ internal static class AtlasPacker
         return new AtlasLayout(usedWidth, height, placements);
     }
 
+    // Pages no more than twice as long as wide are preferred; among those, the smallest area wins.
     private static bool IsSmaller(AtlasLayout layout, AtlasLayout? best)
     {
         if (best is null)
         {
             return true;
+        }
+
+        bool squarish = IsSquarish(layout);
+        if (squarish != IsSquarish(best))
+        {
+            return squarish;
         }
 
         long area = (long)layout.Width * layout.Height;
@@ -99,4 +106,6 @@ internal static class AtlasPacker
 
         return Math.Max(layout.Width, layout.Height) < Math.Max(best.Width, best.Height);
     }
+
+    private static bool IsSquarish(AtlasLayout l) => Math.Max(l.Width, l.Height) <= 2 * Math.Min(l.Width, l.Height);
 }

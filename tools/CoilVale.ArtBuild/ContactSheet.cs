@@ -14,6 +14,7 @@ internal static class ContactSheet
     private const int LabelHeight = 34;
     private const int Gap = 16;
     private const float StretchFactor = 1.9f;
+    private const float MaxZoom = 2f;
     private static readonly SKColor Ground = SKColor.Parse("#1B1F4B");
     private static readonly SKColor CellGround = SKColor.Parse("#2E3A8C");
     private static readonly string[] LabelFonts =
@@ -121,7 +122,8 @@ internal static class ContactSheet
         using var ground = new SKPaint { Color = CellGround, IsAntialias = true };
         canvas.DrawRoundRect(cell, 12, 12, ground);
         var src = SKRect.Create(r.X, r.Y, r.W, r.H);
-        float fit = Math.Min(1f, Math.Min((Cell - 16f) / r.W, (Cell - 16f) / r.H));
+        // Small sprites are shown up to twice their size so that their details can be judged.
+        float fit = Math.Min(MaxZoom, Math.Min((Cell - 16f) / r.W, (Cell - 16f) / r.H));
         var dst = Centered(cell.Left, cell.Top, Cell, Cell, r.W * fit, r.H * fit);
         using var sampling = new SKPaint { IsAntialias = true };
         canvas.DrawImage(page, src, dst, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), sampling);
