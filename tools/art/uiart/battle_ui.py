@@ -56,15 +56,15 @@ def mark(kind):
 
 
 def place_medal(rank):
-    """TB_mingci_01-03: small place medals of the live ranking."""
+    """TB_mingci_01-03: small place medals of the live ranking; first place wears a crown above."""
     colour = [GOLD, SILVER, BRONZE][rank - 1]
-    svg = Svg(72, 72)
-    glossy(svg, star(36, 36, 32, 27, n=10, round_by=3), colour, lip=4, outline=4, box=(4, 4, 64, 64))
+    svg = Svg(72, 84)
+    glossy(svg, star(36, 48, 31, 26, n=10, round_by=3), colour, lip=4, outline=4, box=(5, 17, 62, 62))
     if rank == 1:
-        glossy(svg, rounded_polygon([(20, 24), (26, 10), (32, 18), (36, 6), (40, 18), (46, 10), (52, 24)], 2),
-               "#FFF0A0", lip=0, outline=2.5, box=(20, 6, 32, 18), shadow=False, outline_colour=outline_of(GOLD))
+        glossy(svg, rounded_polygon([(22, 20), (25, 4), (31, 12), (36, 2), (41, 12), (47, 4), (50, 20)], 2),
+               "#FFF0A0", lip=0, outline=3, box=(22, 2, 28, 18), shadow=False, outline_colour=outline_of(GOLD))
     w = lettering.measure(str(rank), 28)
-    lettering.draw(svg, str(rank), 36 - w / 2, 24, 28, colour=WHITE, outline=outline_of(colour), outline_width=5,
+    lettering.draw(svg, str(rank), 36 - w / 2, 34, 28, colour=WHITE, outline=outline_of(colour), outline_width=5,
                    lip=2, weight=22)
     return svg
 

@@ -11,7 +11,7 @@ BACKDROPS = ["#3E4DB8", "#2E3A8C", "#4A2E8C", "#1F5C8C", "#2E8C6A", "#8C2E5A"]
 PATTERNS = ["none", "spots", "stripes", "belly", "freckles"]
 EYES = ["round", "happy", "sleepy", "wink", "star", "big"]
 MOUTHS = ["smile", "open", "tongue", "cat", "grin"]
-HATS = ["none", "crown", "bow", "leaf", "horns", "cap", "headphones", "halo", "none", "glasses", "antenna"]
+HATS = ["none", "crown", "bow", "leaf", "horns", "cap", "headphones", "halo", "glasses", "antenna"]
 
 
 def backdrop(svg, colour):
@@ -41,7 +41,7 @@ def head(svg, colour, pattern):
         svg.add('<path d="%s" fill="%s" opacity="0.45"/>' % (ellipse(x, 70, 7, 4.5), CORAL))
 
 
-def eyes(svg, kind):
+def eyes(svg, kind, lid="#3A3D4E"):
     for side in (-1, 1):
         cx = 50 + side * 15
         cy = 54
@@ -52,7 +52,8 @@ def eyes(svg, kind):
         if kind == "sleepy":
             svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="2.5"/>' % (ellipse(cx, cy, 10, 11), WHITE, INDIGO))
             svg.add('<path d="%s" fill="%s"/>' % (ellipse(cx, cy + 3, 5, 5.5), INDIGO))
-            svg.add('<path d="M%s %sH%s" stroke="%s" stroke-width="11" />' % (f(cx - 11), f(cy - 6), f(cx + 11), shade("#000000", 0.2)))
+            svg.add('<path d="M%s %sA11 11 0 0 1 %s %sZ" fill="%s" stroke="%s" stroke-width="2.5"/>' % (
+                f(cx - 10.5), f(cy), f(cx + 10.5), f(cy), lid, INDIGO))
             svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="3"/>' % ("M%s %sQ%s %s %s %s" % (
                 f(cx - 10), f(cy - 1), f(cx), f(cy + 2), f(cx + 10), f(cy - 1)), INDIGO))
             continue
@@ -135,8 +136,8 @@ def portrait(svg, index):
     hatkind = HATS[(index * 3) % len(HATS)]
     head(svg, colour, PATTERNS[(index * 2) % len(PATTERNS)])
     eyekind = EYES[(index * 7) % len(EYES)]
-    eyes(svg, eyekind)
-    mouth(svg, MOUTHS[(index * 3 + 1) % len(MOUTHS)])
+    eyes(svg, eyekind, lid=shade(colour, -0.1))
+    mouth(svg, MOUTHS[(index * 3 + index // 5 + 1) % len(MOUTHS)])
     hat(svg, hatkind, colour)
 
 

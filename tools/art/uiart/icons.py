@@ -62,7 +62,10 @@ def draw_icon(svg, name, x, y, size, fill=WHITE, outline=True):
     if name in SYMBOLS and SYMBOLS[name]:
         extra = ""
         d = SYMBOLS[name]
-        if name == "sound":
+        if name == "share":
+            stroke_shape(svg, "M26 50L74 24M26 50L74 76", fill, 7, outline=4, lip=4, gloss=False, shadow=False)
+            symbol(svg, d, fill=fill, outline_colour=SYMBOL_OUTLINE, outline=5, lip=4)
+        elif name == "sound":
             symbol(svg, d, fill=fill, outline_colour=SYMBOL_OUTLINE, outline=5 if outline else 0, lip=4)
             stroke_shape(svg, "M66 34Q76 50 66 66M76 24Q94 50 76 76", fill, 8, outline=4, lip=4, gloss=False,
                          shadow=False)
@@ -80,8 +83,8 @@ def draw_icon(svg, name, x, y, size, fill=WHITE, outline=True):
                    shadow=outline)
         _ = extra
     elif name == "refresh":
-        stroke_shape(svg, "M78 40A30 30 0 1 0 78 62", fill, 14, outline=5, lip=4, cap="round", gloss=False)
-        symbol(svg, polygon([(64, 26), (92, 26), (86, 54)]), fill=fill, outline_colour=SYMBOL_OUTLINE, lip=4)
+        stroke_shape(svg, "M80 58A31 31 0 1 1 72 28", fill, 13, outline=5, lip=4, cap="round", gloss=False)
+        symbol(svg, rounded_polygon([(58, 12), (90, 16), (78, 44)], 3), fill=fill, outline_colour=SYMBOL_OUTLINE, lip=4)
     else:
         ITEMS[name](svg)
     _end(svg)
@@ -119,7 +122,7 @@ def tick_icon(svg):
 def key(svg):
     stroke_shape(svg, "M48 52L86 52M74 52V66M84 52V62", GOLD, 12, outline=5, lip=4, cap="round")
     ring = circle(30, 52, 22) + circle(30, 52, 9)
-    glossy(svg, ring, GOLD, lip=5, outline=5, box=(8, 30, 44, 44))
+    glossy(svg, ring, GOLD, lip=5, outline=5, box=(8, 30, 44, 44), fill_rule="evenodd")
     svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="3" opacity="0.6"/>' % (circle(30, 52, 15), "#FFF1B8"))
 
 
@@ -130,8 +133,8 @@ def chest(svg, open_lid=False):
         svg.add('<path d="%s" fill="%s"/>' % (ellipse(50, 44, 34, 10), "#FFE9A0"))
         sparkle(svg, 40, 30, 10)
         sparkle(svg, 64, 24, 7)
-        glossy(svg, "M12 42C12 22 26 12 50 12C74 12 88 22 88 42L86 20C78 8 64 4 50 4C36 4 22 8 14 20Z", wood, lip=0,
-               outline=5, box=(12, 4, 76, 38), shadow=False)
+        lid = "M14 40L20 10C24 4 30 2 36 2H64C70 2 76 4 80 10L86 40C74 34 62 32 50 32C38 32 26 34 14 40Z"
+        glossy(svg, lid, shade(wood, 0.08), lip=0, outline=5, box=(14, 2, 72, 38), shadow=False)
     else:
         glossy(svg, "M10 46C10 22 26 12 50 12C74 12 90 22 90 46Z", shade(wood, 0.08), lip=4, outline=5,
                box=(10, 12, 80, 34))

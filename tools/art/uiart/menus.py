@@ -29,7 +29,7 @@ def portrait_sprite(draw, size=128):
 def avatar_frame():
     svg = Svg(160, 160)
     ring = circle(80, 78, 70) + circle(80, 78, 56)
-    glossy(svg, ring, GOLD, lip=6, outline=5, box=(10, 8, 140, 140))
+    glossy(svg, ring, GOLD, lip=6, outline=5, box=(10, 8, 140, 140), fill_rule="evenodd")
     for i in range(8):
         a = math.radians(i * 45 - 90)
         svg.add('<path d="%s" fill="%s" opacity="0.8"/>' % (circle(80 + 63 * math.cos(a), 78 + 63 * math.sin(a), 2.8), "#FFF3C0"))
@@ -87,9 +87,9 @@ def play_button():
 
 def logo():
     """"Coil Vale": chunky lettering over a coiled snake."""
-    svg = Svg(900, 340)
+    svg = Svg(900, 370)
     # The snake coils behind the words: one thick curve, banded, with a head at the right.
-    body = "M120 250C60 240 40 180 90 150C140 120 210 170 260 150C330 120 300 40 380 40C460 40 470 120 560 120C650 120 660 60 740 70C800 78 830 120 820 160"
+    body = "M120 280C60 270 40 210 90 180C140 150 210 200 260 180C330 150 300 70 380 70C460 70 470 150 560 150C650 150 660 90 740 100C800 108 830 150 820 190"
     svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="96" stroke-linecap="round" opacity="0.45" '
             'transform="translate(6 18)" filter="%s"/>' % (body, SHADOW, svg.blur(8)))
     svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="90" stroke-linecap="round"/>' % (body, outline_of(GREEN)))
@@ -99,21 +99,21 @@ def logo():
     svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="22" stroke-linecap="round" opacity="0.5" '
             'transform="translate(-6 -18)"/>' % (body, shade(GREEN, 0.6)))
     # Head.
-    glossy(svg, ellipse(830, 170, 62, 54), GREEN, lip=6, outline=7, box=(768, 116, 124, 108))
+    glossy(svg, ellipse(830, 200, 62, 54), GREEN, lip=6, outline=7, box=(768, 146, 124, 108))
     for x in (808, 852):
-        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="4"/>' % (ellipse(x, 158, 17, 19), WHITE, INDIGO))
-        svg.add('<path d="%s" fill="%s"/>' % (ellipse(x + 3, 162, 9, 11), INDIGO))
-        dot_glint(svg, x - 2, 154, 4, 3.5, opacity=1, rotate=0)
-    svg.add('<path d="M812 196Q830 210 848 196" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % INDIGO)
-    svg.add('<path d="M830 205V222M830 222L822 230M830 222L838 230" fill="none" stroke="%s" stroke-width="5" '
+        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="4"/>' % (ellipse(x, 188, 17, 19), WHITE, INDIGO))
+        svg.add('<path d="%s" fill="%s"/>' % (ellipse(x + 3, 192, 9, 11), INDIGO))
+        dot_glint(svg, x - 2, 184, 4, 3.5, opacity=1, rotate=0)
+    svg.add('<path d="M812 226Q830 240 848 226" fill="none" stroke="%s" stroke-width="6" stroke-linecap="round"/>' % INDIGO)
+    svg.add('<path d="M830 235V252M830 252L822 260M830 252L838 260" fill="none" stroke="%s" stroke-width="5" '
             'stroke-linecap="round"/>' % CORAL)
     top = "Coil"
     bottom = "Vale"
-    lettering.draw(svg, top, 150, 70, 120, colour=GOLD, outline="#5A2A00", outline_width=14, lip=10, weight=26)
+    lettering.draw(svg, top, 150, 100, 120, colour=GOLD, outline="#5A2A00", outline_width=14, lip=10, weight=26)
     w = lettering.measure(bottom, 120)
-    lettering.draw(svg, bottom, 720 - w, 170, 120, colour=SKY, outline="#0A2A5A", outline_width=14, lip=10, weight=26)
-    sparkle(svg, 160, 70, 22)
-    sparkle(svg, 560, 176, 16)
+    lettering.draw(svg, bottom, 720 - w, 200, 120, colour=SKY, outline="#0A2A5A", outline_width=14, lip=10, weight=26)
+    sparkle(svg, 160, 100, 22)
+    sparkle(svg, 560, 206, 16)
     return svg
 
 
@@ -224,11 +224,11 @@ def tab_icon(kind):
         glossy(svg, rounded_polygon([(48, 8), (88, 50), (64, 50), (64, 88), (32, 88), (32, 50), (8, 50)], 6), GREEN,
                lip=5, outline=5, box=(8, 8, 80, 80))
     elif kind == "skin":
-        body = "M20 74C10 60 22 46 36 52C50 58 56 40 70 40C80 40 86 48 86 56"
+        body = "M14 76C4 62 16 48 30 54C44 60 50 42 62 42C70 42 74 48 74 54"
         stroke_shape(svg, body, GREEN, 20, outline=4, lip=4)
-        glossy(svg, circle(78, 36, 16), GREEN, lip=3, outline=4, box=(62, 20, 32, 32), shadow=False)
-        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="2"/>' % (circle(82, 32, 5), WHITE, INDIGO))
-        svg.add('<path d="%s" fill="%s"/>' % (circle(83, 33, 2.5), INDIGO))
+        glossy(svg, circle(70, 38, 16), GREEN, lip=3, outline=4, box=(54, 22, 32, 32), shadow=False)
+        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="2"/>' % (circle(74, 34, 5), WHITE, INDIGO))
+        svg.add('<path d="%s" fill="%s"/>' % (circle(75, 35, 2.5), INDIGO))
     else:
         glossy(svg, circle(48, 48, 40), GOLD, lip=5, outline=5, box=(8, 8, 80, 80))
         for x in (34, 62):
