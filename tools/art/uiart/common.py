@@ -285,8 +285,8 @@ def tier_badge(level):
     glossy(svg, star(80, 82, 28, 13, n=5), WHITE if level < 3 else "#FFF3B0", lip=3, outline=4, box=(52, 54, 56, 56),
            outline_colour=shade(colour, -0.55), shadow=False)
     if level >= 4:
-        crown = rounded_polygon([(56, 26), (62, 4), (72, 16), (80, 0), (88, 16), (98, 4), (104, 26)], 3)
-        glossy(svg, crown, GOLD if level == 4 else "#FFE27A", lip=3, outline=4, box=(56, 0, 48, 26), shadow=False)
+        crown = rounded_polygon([(56, 30), (62, 10), (72, 21), (80, 6), (88, 21), (98, 10), (104, 30)], 3)
+        glossy(svg, crown, GOLD if level == 4 else "#FFE27A", lip=3, outline=4, box=(56, 6, 48, 24), shadow=False)
     if level >= 2:
         gem = CORAL if level < 5 else SKY
         gy = 138 if level < 4 else 140

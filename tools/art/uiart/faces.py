@@ -29,8 +29,10 @@ def head(svg, colour, pattern):
         for x, y, r in ((24, 46, 6), (76, 44, 5), (70, 82, 6), (30, 82, 5)):
             svg.add('<path d="%s" fill="%s" clip-path="%s"/>' % (circle(x, y, r), dark, cp))
     elif pattern == "stripes":
-        for x in (22, 78):
-            svg.add('<path d="M%s 28L%s 92" stroke="%s" stroke-width="7" clip-path="%s"/>' % (f(x), f(x + (6 if x < 50 else -6)), dark, cp))
+        # Chevrons down the forehead.
+        for y in (30, 38):
+            svg.add('<path d="M40 %sL50 %sL60 %s" fill="none" stroke="%s" stroke-width="4.5" stroke-linecap="round" '
+                    'stroke-linejoin="round"/>' % (f(y), f(y + 6), f(y), dark))
     elif pattern == "belly":
         svg.add('<path d="%s" fill="%s" clip-path="%s"/>' % (ellipse(50, 92, 28, 16), shade(colour, 0.55), cp))
     elif pattern == "freckles":

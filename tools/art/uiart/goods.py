@@ -198,10 +198,11 @@ def map_thumb(name):
             sparkle(svg, x, y, 3 + (i % 3) * 2)
     # A small snake crossing every arena, so thumbnails read as places to play.
     body = "M40 120C70 100 90 130 120 110S170 80 196 92"
-    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="20" stroke-linecap="round"/>' % (body, outline_of(GREEN)))
-    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="14" stroke-linecap="round"/>' % (body, GREEN))
-    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="4" stroke-linecap="round" opacity="0.6" transform="translate(-1 -3)"/>' % (body, "#C8F5B8"))
-    glossy(svg, circle(198, 90, 13), GREEN, lip=0, outline=3, box=(185, 77, 26, 26), shadow=False)
+    snake = GOLD if kind == "grass" else GREEN
+    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="20" stroke-linecap="round"/>' % (body, outline_of(snake)))
+    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="14" stroke-linecap="round"/>' % (body, snake))
+    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="4" stroke-linecap="round" opacity="0.6" transform="translate(-1 -3)"/>' % (body, shade(snake, 0.6)))
+    glossy(svg, circle(198, 90, 13), snake, lip=0, outline=3, box=(185, 77, 26, 26), shadow=False)
     for ex in (194, 203):
         svg.add('<path d="%s" fill="%s"/>' % (circle(ex, 87, 3.5), WHITE))
         svg.add('<path d="%s" fill="%s"/>' % (circle(ex + 0.8, 87.5, 1.8), INDIGO))
