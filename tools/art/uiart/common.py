@@ -302,7 +302,15 @@ def icon_sprite(name, size=112, **kw):
     return svg
 
 
+def white():
+    """A plain white square for tinted fills: dimmed backdrops, input blockers, flashes."""
+    svg = Svg(16, 16, border=(4, 4, 4, 4))
+    svg.add('<rect width="16" height="16" fill="%s"/>' % WHITE)
+    return svg
+
+
 def build(sink):
+    sink.put(ATLAS, "white", white())
     for name, colour in BUTTON_COLOURS.items():
         sink.put(ATLAS, "btn_" + name, button(colour))
         sink.put(ATLAS, "btn_round_" + name, round_button(colour))

@@ -59,11 +59,17 @@ def machine_frame():
         glossy(svg, circle(x, 64, 12), WHITE if i % 2 else "#FFF09A", lip=0, outline=3, box=(x - 12, 52, 24, 24),
                shadow=False, outline_colour=outline_of(GOLD))
     # Window panel.
-    svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="8"/>' % (rrect(70, 150, 760, 360, 40), "#7A1222", "#4A0A16"))
+    # The windows are cut through, so the reels show whether they are drawn behind or in front.
     holes = ""
     for i in range(3):
         holes += rrect(100 + i * 240, 176, 220, 308, 26)
-    svg.add('<path d="%s%s" fill-rule="evenodd" fill="%s"/>' % (rrect(70, 150, 760, 360, 40), holes, "#9C1C30"))
+    body_cut = svg.uid("m")
+    svg.define('<mask id="%s"><rect width="900" height="640" fill="white"/><path d="%s" fill="black"/></mask>' % (
+        body_cut, holes))
+    svg.body.insert(0, '<g mask="url(#%s)">' % body_cut)
+    svg.add('</g>')
+    svg.add('<path d="%s%s" fill-rule="evenodd" fill="%s" stroke="%s" stroke-width="8"/>' % (
+        rrect(70, 150, 760, 360, 40), holes, "#9C1C30", "#4A0A16"))
     for i in range(3):
         x = 100 + i * 240
         svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="10"/>' % (rrect(x, 176, 220, 308, 26), "#4A0A16"))
