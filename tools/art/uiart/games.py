@@ -180,7 +180,7 @@ def background(kind):
     cell = 64
     svg.define('<pattern id="%s" width="%d" height="%d" patternUnits="userSpaceOnUse">'
                '<path d="M0 32A32 32 0 0 1 64 32M-32 64A32 32 0 0 1 32 64M32 64A32 32 0 0 1 96 64M-32 0A32 32 0 0 1 32 0M32 0A32 32 0 0 1 96 0" '
-               'fill="none" stroke="%s" stroke-width="3" opacity="0.09"/></pattern>' % (pid, cell, cell, WHITE))
+               'fill="none" stroke="%s" stroke-width="3" opacity="0.07"/></pattern>' % (pid, cell, cell, WHITE))
     svg.add('<rect width="%d" height="%d" fill="url(#%s)"/>' % (w, h, pid))
     # Big soft bubbles of light for depth.
     for x, y, r, o in ((1620, 220, 260, 0.06), (260, 900, 320, 0.05), (1100, 980, 200, 0.05)):
