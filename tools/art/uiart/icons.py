@@ -63,7 +63,8 @@ def draw_icon(svg, name, x, y, size, fill=WHITE, outline=True):
         extra = ""
         d = SYMBOLS[name]
         if name == "share":
-            stroke_shape(svg, "M26 50L74 24M26 50L74 76", fill, 7, outline=4, lip=4, gloss=False, shadow=False)
+            stroke_shape(svg, "M26 50L74 24M26 50L74 76", fill, 7, outline=4, lip=4, gloss=False, shadow=False,
+                         outline_colour=SYMBOL_OUTLINE)
             symbol(svg, d, fill=fill, outline_colour=SYMBOL_OUTLINE, outline=5, lip=4)
         elif name == "sound":
             symbol(svg, d, fill=fill, outline_colour=SYMBOL_OUTLINE, outline=5 if outline else 0, lip=4)
@@ -83,8 +84,16 @@ def draw_icon(svg, name, x, y, size, fill=WHITE, outline=True):
                    shadow=outline)
         _ = extra
     elif name == "refresh":
-        stroke_shape(svg, "M80 58A31 31 0 1 1 72 28", fill, 13, outline=5, lip=4, cap="round", gloss=False)
-        symbol(svg, rounded_polygon([(58, 12), (90, 16), (78, 44)], 3), fill=fill, outline_colour=SYMBOL_OUTLINE, lip=4)
+        # A circular arrow: an open ring, its head pointing on round the circle (clockwise).
+        r, cx, cy = 30, 48, 54
+        a0, a1 = math.radians(-60), math.radians(230)
+        arc = "M%s %sA%s %s 0 1 1 %s %s" % (f(cx + r * math.cos(a0)), f(cy + r * math.sin(a0)), r, r,
+                                            f(cx + r * math.cos(a1)), f(cy + r * math.sin(a1)))
+        stroke_shape(svg, arc, fill, 13, outline=5, lip=4, cap="butt", gloss=False, outline_colour=SYMBOL_OUTLINE)
+        tip = (cx + r * math.cos(a0) + 16, cy + r * math.sin(a0) + 10)
+        base = (cx + r * math.cos(a0), cy + r * math.sin(a0))
+        head = [(base[0] - 14, base[1] - 12), (base[0] + 12, base[1] + 14), (tip[0] + 6, tip[1] - 22)]
+        symbol(svg, rounded_polygon(head, 3), fill=fill, outline_colour=SYMBOL_OUTLINE, lip=4)
     else:
         ITEMS[name](svg)
     _end(svg)
@@ -128,21 +137,29 @@ def key(svg):
 
 def chest(svg, open_lid=False):
     wood = "#C9733A"
+    if open_lid:
+        # The lid stands open behind the box; coins heap up inside and shine.
+        lid = "M16 46L22 12C24 6 30 4 36 4H64C70 4 76 6 78 12L84 46Z"
+        glossy(svg, lid, shade(wood, -0.12), lip=0, outline=5, box=(16, 4, 68, 42), gloss=0.3)
+        svg.add('<path d="%s" fill="%s" opacity="0.7"/>' % (rrect(26, 12, 48, 30, 6), shade(wood, -0.45)))
     glossy_rect(svg, 10, 44, 80, 46, 10, wood, lip=6, outline=5)
     if open_lid:
-        svg.add('<path d="%s" fill="%s"/>' % (ellipse(50, 44, 34, 10), "#FFE9A0"))
-        sparkle(svg, 40, 30, 10)
-        sparkle(svg, 64, 24, 7)
-        lid = "M14 40L20 10C24 4 30 2 36 2H64C70 2 76 4 80 10L86 40C74 34 62 32 50 32C38 32 26 34 14 40Z"
-        glossy(svg, lid, shade(wood, 0.08), lip=0, outline=5, box=(14, 2, 72, 38), shadow=False)
+        svg.add('<path d="%s" fill="%s"/>' % (ellipse(50, 46, 38, 9), "#5A2E12"))
+        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="3"/>' % (
+            "M16 48C20 32 36 28 50 28C64 28 80 32 84 48Z", svg.linear([(0, "#FFF0A0"), (1, GOLD)]), "#B07710"))
+        for x, y in ((34, 38), (50, 33), (66, 38)):
+            svg.add('<path d="%s" fill="none" stroke="#E8961A" stroke-width="2.5"/>' % ellipse(x, y, 7, 3))
+        sparkle(svg, 30, 20, 10)
+        sparkle(svg, 70, 16, 7)
     else:
         glossy(svg, "M10 46C10 22 26 12 50 12C74 12 90 22 90 46Z", shade(wood, 0.08), lip=4, outline=5,
                box=(10, 12, 80, 34))
     for x in (26, 74):
-        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="3"/>' % (rrect(x - 5, 16 if not open_lid else 44, 10,
-                74 if not open_lid else 46, 3), GOLD, "#8A560C"))
-    glossy_rect(svg, 40, 40, 20, 22, 5, GOLD, lip=3, outline=3, shadow=False, band=False)
-    svg.add('<path d="%s" fill="#6B3E08"/>' % (circle(50, 49, 3.5) + rrect(48.5, 50, 3, 7, 1.5)))
+        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="3"/>' % (rrect(x - 5, 16 if not open_lid else 50, 10,
+                74 if not open_lid else 40, 3), GOLD, "#8A560C"))
+    ly = 40 if not open_lid else 54
+    glossy_rect(svg, 40, ly, 20, 22, 5, GOLD, lip=3, outline=3, shadow=False, band=False)
+    svg.add('<path d="%s" fill="#6B3E08"/>' % (circle(50, ly + 9, 3.5) + rrect(48.5, ly + 10, 3, 7, 1.5)))
 
 
 def gift(svg):

@@ -302,9 +302,9 @@ def dot_glint(svg, cx, cy, rx, ry, opacity=0.9, rotate=-30):
         f(cx), f(cy), f(rx), f(ry), WHITE, f(opacity), f(rotate), f(cx), f(cy)))
 
 
-def stroke_shape(svg, d, colour, width, outline=4, cap="round", shadow=True, lip=4, gloss=True):
+def stroke_shape(svg, d, colour, width, outline=4, cap="round", shadow=True, lip=4, gloss=True, outline_colour=None):
     """A chunky line drawing (for symbols): the path is stroked thick in `colour` over its darker outline."""
-    dark = outline_of(colour)
+    dark = outline_colour or outline_of(colour)
     if shadow:
         svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="%s" stroke-linecap="%s" '
                 'stroke-linejoin="round" opacity="0.4" transform="translate(2 %s)" filter="%s"/>' % (
