@@ -263,6 +263,9 @@ def offer_card(colour):
     svg = Svg(280, 340, border=(60, 80, 60, 80))
     glossy_rect(svg, 10, 8, 260, 308, 40, colour, lip=10, outline=6, band=False)
     svg.add('<path d="%s" fill="%s"/>' % (rrect(26, 24, 228, 200, 28), svg.linear([(0, WHITE, 0.45), (1, WHITE, 0.1)])))
+    # A stitched inner rim frames whatever the card holds.
+    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="3" stroke-dasharray="10 7" opacity="0.6"/>' % (
+        rrect(20, 18, 240, 288, 32), shade(colour, 0.6)))
     return svg
 
 
@@ -372,6 +375,8 @@ def mode_card(colour):
     svg = Svg(300, 400, border=(70, 90, 70, 90))
     glossy_rect(svg, 12, 10, 276, 360, 48, colour, lip=12, outline=6, band=False)
     svg.add('<path d="%s" fill="%s"/>' % (rrect(30, 28, 240, 230, 34), svg.linear([(0, WHITE, 0.4), (1, WHITE, 0.05)])))
+    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="3" stroke-dasharray="10 7" opacity="0.6"/>' % (
+        rrect(22, 20, 256, 340, 40), shade(colour, 0.6)))
     return svg
 
 
