@@ -87,6 +87,20 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void ADisabledControlsGreyReachesFillOutlineAndTaggedText()
+    {
+        var label = NewLabel("a<color=#FF0000>b</color>");
+        label.OutlineWidth = 2;
+        label.OutlineColor = Color.White;
+        label.StateTint = new Color(0.5f, 0.5f, 0.5f);
+        var items = Draw(label).Items.ToArray();
+
+        Assert.All(items[..2], i => Assert.Equal(new Color(0.5f, 0.5f, 0.5f).ToPremultipliedRgba(), i.Color));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f).ToPremultipliedRgba(), items[2].Color);
+        Assert.Equal(new Color(0.5f, 0, 0).ToPremultipliedRgba(), items[3].Color);
+    }
+
+    [Fact]
     public void ASettledLabelNeitherLaysOutAgainNorAllocatesWhenDrawn()
     {
         var label = NewLabel("Score 1234 <color=#FFC83D>coins</color>");
