@@ -42,6 +42,9 @@ public class Texture2D
 
     public bool Mipmaps { get; }
 
+    /// <summary>Repeat lets texture coordinates beyond 0..1 tile a whole texture (map grounds, reel strips).</summary>
+    public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
+
     /// <summary>Bumped by whoever writes <see cref="Pixels"/>, so the next draw uploads again.</summary>
     public int Version { get; private set; }
 

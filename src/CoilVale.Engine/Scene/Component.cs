@@ -74,6 +74,16 @@ public abstract class Component
     {
     }
 
+    /// <summary>Called once, when the component is put on its node (before any life-cycle call).</summary>
+    protected internal virtual void OnAttached()
+    {
+    }
+
+    /// <summary>Called after the node moved to another parent.</summary>
+    protected internal virtual void OnParentChanged()
+    {
+    }
+
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
     public static bool IsNone(Component? component) => component is null || component.Destroyed;

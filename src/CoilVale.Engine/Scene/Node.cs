@@ -82,6 +82,7 @@ public sealed partial class Node
 
         component.Node = this;
         _components.Add(component);
+        Scene.Safe(component, static x => x.OnAttached());
         RefreshComponent(component);
         return component;
     }
@@ -310,6 +311,11 @@ public sealed partial class Node
 
         MarkTransformDirty();
         Scene.MarkOrderDirty();
+        for (int i = 0; i < _components.Count; i++)
+        {
+            Scene.Safe(_components[i], static x => x.OnParentChanged());
+        }
+
         RefreshActive();
     }
 

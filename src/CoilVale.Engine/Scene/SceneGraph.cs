@@ -14,6 +14,7 @@ public sealed class SceneGraph
     private readonly List<Component?> _updating = [];
     private readonly List<Component> _pendingStart = [];
     private readonly List<Component> _startBatch = [];
+    private readonly Dictionary<Type, object> _features = [];
     private int _holes;
 
     /// <summary>A scene that is never live: nodes made there stay inactive (templates, prefabs).</summary>
@@ -40,6 +41,18 @@ public sealed class SceneGraph
 
     /// <summary>Number of components that currently receive updates.</summary>
     public int UpdatingCount => _updating.Count - _holes;
+
+    /// <summary>A per-scene service (render registry, physics world ...), made on first use.</summary>
+    public T Feature<T>() where T : class, new()
+    {
+        if (!_features.TryGetValue(typeof(T), out var f))
+        {
+            f = new T();
+            _features[typeof(T)] = f;
+        }
+
+        return (T)f;
+    }
 
     internal long NextNodeId() => Interlocked.Increment(ref s_nextNodeId);
 
@@ -228,6 +241,7 @@ public sealed class SceneGraph
         }
 
         _roots.Clear();
+        _features.Clear();
         _pendingStart.Clear();
         _updating.Clear();
         _holes = 0;

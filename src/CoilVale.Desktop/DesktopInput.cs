@@ -1,0 +1,138 @@
+using System.Numerics;
+using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Input;
+using CoilVale.Engine.Rendering;
+using Raylib_cs;
+
+namespace CoilVale.Desktop;
+
+/// <summary>
+/// Mouse and keys as the game's fingers: the left button is the first finger (pointer 0), the wheel scrolls,
+/// the right button reads as <see cref="Key.MouseRight"/>. Losing focus lifts everything.
+/// </summary>
+internal sealed class DesktopInput
+{
+    private static readonly (KeyboardKey From, Key To)[] s_keys = BuildKeyMap();
+
+    private readonly bool[] _held = new bool[s_keys.Length];
+    private bool _leftDown;
+    private bool _rightDown;
+    private Vector2 _last = new(float.NaN, float.NaN);
+    private bool _focused = true;
+    private bool _minimised;
+
+    public void Poll(EngineHost host)
+    {
+        var input = host.Input;
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            host.SetFocus(focused);
+            if (!focused)
+            {
+                Array.Clear(_held);
+                _leftDown = false;
+                _rightDown = false;
+            }
+        }
+
+        bool minimised = Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            host.SetPaused(minimised);
+        }
+
+        var p = ToLogical(Raylib.GetMousePosition());
+        bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (left && !_leftDown)
+        {
+            input.Enqueue(new PointerInput(0, PointerPhase.Down, p));
+        }
+        else if (!left && _leftDown)
+        {
+            input.Enqueue(new PointerInput(0, PointerPhase.Up, p));
+        }
+        else if (p != _last)
+        {
+            if (left)
+            {
+                input.Enqueue(new PointerInput(0, PointerPhase.Move, p));
+            }
+            else
+            {
+                input.EnqueueHover(p);
+            }
+        }
+
+        _leftDown = left;
+        _last = p;
+
+        bool right = Raylib.IsMouseButtonDown(MouseButton.Right);
+        if (right != _rightDown)
+        {
+            input.EnqueueKey(Key.MouseRight, right);
+            _rightDown = right;
+        }
+
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            input.EnqueueScroll(p, wheel);
+        }
+
+        for (int i = 0; i < s_keys.Length; i++)
+        {
+            bool down = Raylib.IsKeyDown(s_keys[i].From);
+            if (down != _held[i])
+            {
+                _held[i] = down;
+                input.EnqueueKey(s_keys[i].To, down);
+            }
+        }
+
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+        {
+            input.EnqueueText(char.ConvertFromUtf32(c));
+        }
+    }
+
+    /// <summary>Window pixels (y down) to logical screen pixels (y up) through the letterbox.</summary>
+    public static Vector2 ToLogical(Vector2 window)
+    {
+        float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        float scale = MathF.Min(w / ScreenMetrics.Width, h / ScreenMetrics.Height);
+        float ox = (w - ScreenMetrics.Width * scale) * 0.5f, oy = (h - ScreenMetrics.Height * scale) * 0.5f;
+        return new Vector2((window.X - ox) / scale, ScreenMetrics.Height - (window.Y - oy) / scale);
+    }
+
+    private static (KeyboardKey, Key)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, Key)>();
+        for (int i = 0; i < 26; i++)
+        {
+            map.Add(((KeyboardKey)((int)KeyboardKey.A + i), (Key)((int)Key.A + i)));
+        }
+
+        for (int i = 0; i < 10; i++)
+        {
+            map.Add(((KeyboardKey)((int)KeyboardKey.Zero + i), (Key)((int)Key.Digit0 + i)));
+        }
+
+        for (int i = 0; i < 12; i++)
+        {
+            map.Add(((KeyboardKey)((int)KeyboardKey.F1 + i), (Key)((int)Key.F1 + i)));
+        }
+
+        map.AddRange([
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Escape, Key.Escape),
+            (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Delete, Key.Delete),
+            (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Left, Key.Left),
+            (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.RightControl),
+        ]);
+        return [.. map];
+    }
+}

@@ -1,0 +1,35 @@
+using CoilVale.Desktop;
+using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Hosting;
+using CoilVale.Game;
+
+AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+{
+    if (e.ExceptionObject is Exception ex)
+    {
+        Log.Exception(ex, "unhandled");
+    }
+};
+
+using var window = new DesktopWindow();
+if (!window.Open())
+{
+    return 1;
+}
+
+var services = new HostServices
+{
+    Clock = new SystemClock(),
+    Random = new SeededRandom(),
+    Storage = new FolderStorage(FolderStorage.DefaultPersistentDataPath(GameApplication.ProductName), FolderStorage.FindContentRoot()),
+    Http = new SystemHttpTransport(),
+    Display = new DesktopDisplay(),
+    Audio = window.Audio,
+    Graphics = window.Graphics,
+    Clipboard = window.Clipboard,
+    Browser = window.Browser,
+};
+
+var game = GameApplication.Start(services);
+window.RunUntilClosed(game.Host);
+return 0;

@@ -1,0 +1,149 @@
+using System.Numerics;
+using CoilVale.Engine.Rendering;
+
+namespace CoilVale.Engine.Canvas;
+
+/// <summary>
+/// A picture filling its rectangle: simple, sliced (borders kept) or filled (a bar or a radial sweep).
+/// Without a sprite it draws its colour. Disabling the image leaves its node and children alone.
+/// </summary>
+public sealed class Image : Graphic
+{
+    private float _fillAmount = 1f;
+
+    public Sprite? Sprite { get; set; }
+
+    public ImageType Type { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    /// <summary>0 starts a bar at the left (or bottom); 1 at the right (or top).</summary>
+    public int FillOrigin { get; set; }
+
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>Clamped to 0..1.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is null)
+        {
+            return;
+        }
+
+        Rect.AnchorMax = Rect.AnchorMin;
+        Rect.SizeDelta = new Vector2(Sprite.Rect.Width, Sprite.Rect.Height);
+    }
+
+    public override void Emit(RenderContext context, float alpha)
+    {
+        var (min, max) = Rect.LocalRect;
+        if (max.X - min.X <= 0 || max.Y - min.Y <= 0)
+        {
+            return;
+        }
+
+        uint tint = TintFor(alpha);
+        var sprite = Sprite;
+        var texture = sprite?.Texture;
+        var uv = sprite?.Uv ?? new UvRect(0, 0, 1, 1);
+        if (sprite is not null && PreserveAspect)
+        {
+            FitAspect(sprite, ref min, ref max);
+        }
+
+        if (Type == ImageType.Sliced && sprite is not null && sprite.Border != Vector4.Zero)
+        {
+            var m = Node.WorldMatrix;
+            // Sliced borders keep their pixel size in canvas units.
+            var size = max - min;
+            var pivot = new Vector2(-min.X / size.X, -min.Y / size.Y);
+            SliceEmitter.Emit(context, sprite, sprite.Texture, m, size, pivot, tint, Brighten, unitsPerPixel: 1f);
+            return;
+        }
+
+        if (Type == ImageType.Filled)
+        {
+            EmitFilled(context, texture, uv, min, max, tint);
+            return;
+        }
+
+        Corners(min, max, out var tl, out var tr, out var br, out var bl);
+        context.AddQuad(texture, uv, tl, tr, br, bl, tint, Brighten);
+    }
+
+    private static void FitAspect(Sprite sprite, ref Vector2 min, ref Vector2 max)
+    {
+        float aspect = (float)sprite.Rect.Width / sprite.Rect.Height;
+        var size = max - min;
+        var center = (min + max) * 0.5f;
+        if (size.X / size.Y > aspect)
+        {
+            size.X = size.Y * aspect;
+        }
+        else
+        {
+            size.Y = size.X / aspect;
+        }
+
+        min = center - size * 0.5f;
+        max = center + size * 0.5f;
+    }
+
+    private void EmitFilled(RenderContext context, Texture2D? texture, UvRect uv, Vector2 min, Vector2 max, uint tint)
+    {
+        float f = _fillAmount;
+        if (f <= 0f)
+        {
+            return;
+        }
+
+        if (FillMethod == FillMethod.Radial360)
+        {
+            RadialFill.Emit(context, Node.WorldMatrix, texture, uv, min, max, f, FillClockwise, tint);
+            return;
+        }
+
+        if (FillMethod == FillMethod.Horizontal)
+        {
+            float w = (max.X - min.X) * f;
+            float du = (uv.U1 - uv.U0) * f;
+            if (FillOrigin == 1)
+            {
+                min.X = max.X - w;
+                uv = uv with { U0 = uv.U1 - du };
+            }
+            else
+            {
+                max.X = min.X + w;
+                uv = uv with { U1 = uv.U0 + du };
+            }
+        }
+        else
+        {
+            float h = (max.Y - min.Y) * f;
+            float dv = (uv.V1 - uv.V0) * f;
+            if (FillOrigin == 1)
+            {
+                min.Y = max.Y - h;
+                uv = uv with { V1 = uv.V0 + dv };
+            }
+            else
+            {
+                max.Y = min.Y + h;
+                uv = uv with { V0 = uv.V1 - dv };
+            }
+        }
+
+        Corners(min, max, out var tl, out var tr, out var br, out var bl);
+        context.AddQuad(texture, uv, tl, tr, br, bl, tint, Brighten);
+    }
+}

@@ -1,0 +1,8 @@
+namespace CoilVale.Engine.Canvas;
+
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Filled,
+}

@@ -1,0 +1,7 @@
+namespace CoilVale.Engine.Rendering;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
