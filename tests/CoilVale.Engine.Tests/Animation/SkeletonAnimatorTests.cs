@@ -2,7 +2,6 @@ using System.Numerics;
 using CoilVale.Engine.Animation;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
-using CoilVale.Engine.Scheduling;
 using CoilVale.Engine.Tests.Support;
 
 namespace CoilVale.Engine.Tests.Animation;
@@ -98,12 +97,15 @@ public sealed class SkeletonAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void Time_scale_of_the_game_slows_the_face()
+    public void The_animator_time_scale_slows_or_freezes_the_face()
     {
         _animator.Play("NormalExpression", loop: true);
-        Time.TimeScale = 0.5f;
-        _host.Steps(60);
-        Assert.Equal(0.5f, _animator.Player!.Time, 2);
+        _animator.TimeScale = 0.5f;
+        _animator.Advance(1f);
+        Assert.Equal(0.5f, _animator.Player!.Time, 3);
+        _animator.TimeScale = 0f;
+        _animator.Advance(1f);
+        Assert.Equal(0.5f, _animator.Player!.Time, 3);
     }
 
     [Fact]
