@@ -199,10 +199,11 @@ def danger(name):
     reset_ids()
     d = Doc(512)
     d.add(rect(0, 0, 512, 512, fill="#3A0E22"))
+    clip = d.clip(rect(0, 0, 512, 512))
     g = ""
     for k in range(-512, 1024, 128):
         g += path(poly([(k, 0), (k + 48, 0), (k + 48 + 512, 512), (k + 512, 512)]), fill="#6E1630")
-    d.add(g)
+    d.add(group(g, clip_path=clip))
     for y in (128, 384):
         for x in (128, 384):
             cx, cy = x + (128 if y == 384 else 0), y

@@ -3,7 +3,7 @@ using CoilVale.Engine.Rendering;
 
 namespace CoilVale.Engine.Tests.Animation;
 
-/// <summary>Every face and tail rig the art scripts wrote loads against the committed atlases.</summary>
+/// <summary>Every face, tail and effect rig the art scripts wrote loads against the committed atlases.</summary>
 public sealed class CommittedRigTests
 {
     private static readonly string[] FaceClips =
@@ -15,8 +15,8 @@ public sealed class CommittedRigTests
     public void Every_rig_loads_and_faces_have_every_expression()
     {
         string root = Path.Combine(RepoRoot(), "Assets", "GameMain", "ZResources");
-        string heads = Path.Combine(root, "Entity", "Head");
-        if (!Directory.Exists(heads))
+        string entities = Path.Combine(root, "Entity");
+        if (!Directory.Exists(entities))
         {
             return;
         }
@@ -37,14 +37,20 @@ public sealed class CommittedRigTests
             return atlas.TryGetSprite(name[(slash + 1)..], out var s) ? s : null;
         }
 
-        var files = Directory.GetFiles(heads, "*.json");
+        var files = Directory.GetFiles(entities, "*.json", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
         foreach (string file in files)
         {
             var data = SkeletonDataReader.Read(File.ReadAllText(file), file, Resolve);
             Assert.Equal(Path.GetFileNameWithoutExtension(file), data.Name);
             Assert.NotEmpty(data.Clips);
-            if (!data.Name.Contains("_Tail_", StringComparison.Ordinal))
+            bool face = Path.GetFileName(Path.GetDirectoryName(file)) == "Head" && !data.Name.Contains("_Tail_", StringComparison.Ordinal);
+            if (data.Name == "Snake_Die")
+            {
+                Assert.False(data.FindClip("wait_1")?.Loop ?? true, $"{file}: the death effect plays \"wait_1\" once.");
+            }
+
+            if (face)
             {
                 foreach (string clip in FaceClips)
                 {
