@@ -260,72 +260,120 @@ def p_cross(doc, base, acc):
     return rect(0, 62, 100, 12, fill=acc) + rect(44, 0, 12, 100, fill=acc)
 
 
-# (name, base, pattern, accent, metal gradient, rim)
 METAL_GOLD = [(0, "#8A5A12"), (0.22, "#FFE9A6"), (0.4, "#E3A62A"), (0.6, "#FFF6D2"), (0.8, "#B7791A"), (1, "#7A4E10")]
 METAL_CHROME = [(0, "#4B5563"), (0.22, "#F2F6FA"), (0.42, "#9AA7B5"), (0.6, "#FFFFFF"), (0.8, "#7D8A99"), (1, "#3D4654")]
 METAL_COPPER = [(0, "#6B2E16"), (0.22, "#FFC6A3"), (0.42, "#C8663A"), (0.6, "#FFE0CC"), (0.8, "#9C4724"), (1, "#5C2512")]
 METAL_STEEL = [(0, "#1F2937"), (0.25, "#8FA3B8"), (0.45, "#4B5E72"), (0.62, "#B8C7D6"), (0.82, "#3A4A5C"), (1, "#1B2430")]
 
+
+def p_classic(doc, base, acc):
+    return ellipse(C, 69, 13, 10, fill=acc) + ellipse(46, 66, 4, 3, fill="#FFFFFF", opacity=0.6)
+
+
+def p_watermelon(doc, base, acc):
+    out = rect(0, 0, 100, 100, fill="#FF5D6C")
+    out += circle(C, C, R, fill="none", stroke="#FFF6E0", stroke_width=8)
+    out += circle(C, C, R, fill="none", stroke="#3FAE38", stroke_width=5)
+    for x, y in ((38, 64), (60, 70), (50, 82), (30, 78), (70, 58)):
+        out += ellipse(x, y, 2.4, 3.6, fill="#2B2230")
+    return out
+
+
+def p_blossom(doc, base, acc):
+    out = ""
+    cx, cy = C, 64
+    for k in range(5):
+        a = k * 72 - 90
+        px, py = cx + math.cos(math.radians(a)) * 15, cy + math.sin(math.radians(a)) * 15
+        out += ellipse(px, py, 13, 10, fill=acc, stroke=dark(acc, 0.18), stroke_width=1.4,
+                       transform=f"rotate({f(a)} {f(px)} {f(py)})")
+    return out + circle(cx, cy, 8, fill="#FFD23D", stroke="#E0A21A", stroke_width=1.6) + circle(cx - 2, cy - 2, 2.4, fill="#FFFFFF", opacity=0.7)
+
+
+def p_pumpkin(doc, base, acc):
+    out = ""
+    for x in (22, 36, 50, 64, 78):
+        out += path(f"M{x} 8 Q{x + (x - 50) * 0.5} 50 {x} 92", fill="none", stroke=acc, stroke_width=3.2, opacity=0.8)
+    return out
+
+
+def p_robot(doc, base, acc):
+    out = path("M10 50 L90 50", stroke=dark(base, 0.2), stroke_width=2.4)
+    out += path("M10 78 L90 78", stroke=dark(base, 0.2), stroke_width=2.4)
+    for x in (24, 50, 76):
+        out += circle(x, 64, 3.4, fill=light(base, 0.2), stroke=dark(base, 0.3), stroke_width=1.2)
+    return out + rect(40, 82, 20, 4, rx=2, fill=acc)
+
+
+def p_cloud(doc, base, acc):
+    return (circle(34, 70, 14, fill="#FFFFFF") + circle(52, 62, 17, fill="#FFFFFF") + circle(68, 72, 13, fill="#FFFFFF")
+            + rect(34, 70, 34, 14, fill="#FFFFFF") + ellipse(50, 84, 24, 4, fill=acc, opacity=0.5))
+
+
+def p_choco(doc, base, acc):
+    return (path("M4 58 Q18 50 30 60 Q44 70 56 58 Q70 48 82 60 Q90 66 98 62", fill="none", stroke=acc, stroke_width=5, stroke_linecap="round")
+            + path("M4 78 Q20 70 34 80 Q48 88 60 78 Q74 70 98 80", fill="none", stroke=acc, stroke_width=4, stroke_linecap="round"))
+
+
+# Every body colour named by the body colour table: (sprite, base, pattern, accent).
 BODIES = [
-    # Plain glossy colours (also the custom colour editor's choices).
-    ("Body_Plain_Green", "#5BD645", None, None),
-    ("Body_Plain_Yellow", "#FFC83D", None, None),
-    ("Body_Plain_Red", "#FF5D6C", None, None),
-    ("Body_Plain_Sky", "#3DB9FF", None, None),
-    ("Body_Plain_Violet", "#9B6BFF", None, None),
-    ("Body_Plain_Orange", "#FF9232", None, None),
-    ("Body_Plain_Pink", "#FF7AC6", None, None),
-    ("Body_Plain_Teal", "#22D3B6", None, None),
-    ("Body_Plain_White", "#F4F1EA", None, None),
-    ("Body_Plain_Black", "#3A3F55", None, None),
-    ("Body_Plain_Lime", "#B8F03C", None, None),
-    ("Body_Plain_Blue", "#4A6CF7", None, None),
-    # Patterns.
-    ("Body_Stripe_Green", "#4CC23A", p_stripe, "#C9F7A0"),
-    ("Body_Stripe_Bee", "#FFC83D", p_stripe, "#3A2E2A"),
-    ("Body_Stripe_Coral", "#FF5D6C", p_twostripe, "#FFF6E0"),
-    ("Body_Spots_Red", "#FF4D5E", p_spots, "#FFF6E0"),
-    ("Body_Spots_Giraffe", "#FFC24A", p_spots, "#A8602A"),
-    ("Body_Dots_Pink", "#FF8FCB", p_dots, "#FFFFFF"),
-    ("Body_Scales_Teal", "#1FB89E", p_scales, "#B5FFE9"),
-    ("Body_Scales_Dragon", "#8C3BD9", p_scales, "#FFC83D"),
-    ("Body_Scales_Gold", "#F0A81E", p_scales, "#FFF2B0"),
-    ("Body_Star_Blue", "#2E5BD8", p_star, "#FFD93D"),
-    ("Body_Star_Violet", "#7A4FE0", p_star, "#FFFFFF"),
-    ("Body_Hearts_Pink", "#FF6FB1", p_hearts, "#FFFFFF"),
-    ("Body_Split_Sunset", "#FF5D6C", p_split, "#FFC83D"),
-    ("Body_Gradient_Ocean", "#2447C9", p_gradient, "#4DE8FF"),
-    ("Body_Gradient_Mint", "#2FB572", p_gradient, "#E4FF7A"),
-    ("Body_Candy_Red", "#FFFFFF", p_candy, "#FF4D5E"),
-    ("Body_Candy_Mint", "#FFFFFF", p_candy, "#38D39F"),
-    ("Body_Zigzag_Orange", "#FF8A2A", p_zigzag, "#FFE9B8"),
-    ("Body_Leopard", "#F5B548", p_leopard, "#C9792A"),
-    ("Body_Galaxy", "#1E1B4B", p_galaxy, "#6D5BFF"),
-    ("Body_Flame", "#E8361F", p_flame, "#FF9A1F"),
-    ("Body_Checker_Black", "#F2F2F2", p_checker, "#2F3444"),
-    ("Body_Honey", "#FFB627", p_honey, "#C97A0A"),
-    ("Body_Bubbles_Aqua", "#2BA8F2", p_bubbles, "#BFF0FF"),
-    ("Body_Neon_Cyan", "#1A1F3D", p_neon, "#38F0FF"),
-    ("Body_Neon_Magenta", "#221634", p_neon, "#FF4FD8"),
-    ("Body_Lava", "#3B2430", p_lava, "#FF7A1F"),
-    ("Body_Camo", "#6E8B3D", p_camo, "#A5B86A"),
-    ("Body_Zebra", "#F6F6F6", p_zebra, "#262A36"),
-    ("Body_Tiger", "#FF8C1A", p_tiger, "#2B2230"),
-    ("Body_Ice", "#8FDcff", p_ice, "#5AB8E8"),
-    ("Body_Flower", "#7FD957", p_flower, "#FFFFFF"),
-    ("Body_Ring_Purple", "#9B6BFF", p_ring, "#FFD1F4"),
-    ("Body_Rainbow", "#FFFFFF", p_rainbow, None),
-    ("Body_Pearl", "#F3E9FF", p_pearl, None),
-    ("Body_Diamond_Blue", "#3D7BFF", p_diamond, "#BDF3FF"),
-    ("Body_Bolt", "#2D2F5E", p_bolt, "#FFE03D"),
-    ("Body_Cross_Red", "#FFFFFF", p_cross, "#FF4D5E"),
+    ("body_red", "#FF4D5E", None, None),
+    ("body_orange", "#FF9232", None, None),
+    ("body_yellow", "#FFC83D", None, None),
+    ("body_lime", "#B8F03C", None, None),
+    ("body_green", "#5BD645", None, None),
+    ("body_mint", "#6FF2C0", None, None),
+    ("body_teal", "#22C7B0", None, None),
+    ("body_cyan", "#38E1FF", None, None),
+    ("body_sky", "#3DB9FF", None, None),
+    ("body_blue", "#4A6CF7", None, None),
+    ("body_indigo", "#4B3FC8", None, None),
+    ("body_violet", "#9B6BFF", None, None),
+    ("body_purple", "#8C3BD9", None, None),
+    ("body_magenta", "#E23BD0", None, None),
+    ("body_pink", "#FF7AC6", None, None),
+    ("body_coral", "#FF6F61", None, None),
+    ("body_peach", "#FFB38A", None, None),
+    ("body_cream", "#FFF0C8", None, None),
+    ("body_white", "#F4F1EA", None, None),
+    ("body_classic", "#5BD645", p_classic, "#FFF6E0"),
+    ("body_grey", "#8A93A6", None, None),
+    ("body_charcoal", "#4A4F63", None, None),
+    ("body_black", "#2E3244", None, None),
+    ("body_brown", "#A0643A", None, None),
+    ("body_polka_red", "#FF4D5E", p_spots, "#FFFFFF"),
+    ("body_polka_blue", "#3D7BFF", p_spots, "#FFFFFF"),
+    ("body_stripe_candy", "#FFFFFF", p_candy, "#FF4D5E"),
+    ("body_stripe_bee", "#FFC83D", p_stripe, "#2E2A33"),
+    ("body_zebra", "#F6F6F6", p_zebra, "#262A36"),
+    ("body_tiger", "#FF8C1A", p_tiger, "#2B2230"),
+    ("body_leopard", "#F5B548", p_leopard, "#C9792A"),
+    ("body_scales_green", "#3FBF4A", p_scales, "#D2FFA8"),
+    ("body_scales_blue", "#2E7BE0", p_scales, "#BDF3FF"),
+    ("body_watermelon", "#FF5D6C", p_watermelon, None),
+    ("body_galaxy", "#1E1B4B", p_galaxy, "#6D5BFF"),
+    ("body_lava", "#3B2430", p_lava, "#FF7A1F"),
+    ("body_blossom", "#8FE07A", p_blossom, "#FFD1EC"),
+    ("body_star", "#22306E", p_star, "#FFD93D"),
+    ("body_heart", "#FFF4F8", p_hearts, "#FF5D8F"),
+    ("body_camo", "#6E8B3D", p_camo, "#A5B86A"),
+    ("body_rainbow", "#FFFFFF", p_rainbow, None),
+    ("body_checker", "#F2F2F2", p_checker, "#2F3444"),
+    ("body_neon_green", "#13261F", p_neon, "#5CFF7A"),
+    ("body_neon_pink", "#2A1630", p_neon, "#FF4FD8"),
+    ("body_bubble", "#BFE9FF", p_bubbles, "#FFFFFF"),
+    ("body_ice", "#8FDCFF", p_ice, "#5AB8E8"),
+    ("body_honeycomb", "#FFB627", p_honey, "#C97A0A"),
+    ("body_pumpkin", "#FF8A1F", p_pumpkin, "#C8560A"),
+    ("body_robot", "#AEB9C6", p_robot, "#38F0FF"),
+    ("body_dragon", "#E8362F", p_scales, "#FFC83D"),
+    ("body_cloud", "#9FD8FF", p_cloud, "#7CB8E8"),
+    ("body_choco", "#6B3A1E", p_choco, "#FFF0C8"),
 ]
 
 METALS = [
-    ("Body_Metal_Gold", "#E3A62A", METAL_GOLD),
-    ("Body_Metal_Chrome", "#9AA7B5", METAL_CHROME),
-    ("Body_Metal_Copper", "#C8663A", METAL_COPPER),
-    ("Body_Metal_Steel", "#4B5E72", METAL_STEEL),
+    ("body_gold", "#E3A62A", METAL_GOLD),
+    ("body_silver", "#9AA7B5", METAL_CHROME),
 ]
 
 OUT = ""

@@ -6,6 +6,7 @@ Sizes: 100 px = one unit = the head's size at scale 1. Every picture is centred 
 """
 import math
 import os
+import re
 import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
@@ -17,8 +18,28 @@ OUT = ""
 
 
 def save(name, doc):
+    # Ink lines get a thin light rim under them so a face still reads on the darkest bodies.
+    doc.body = [_with_rim(part) for part in doc.body]
     doc.save(os.path.join(OUT, name + ".svg"))
     return name
+
+
+_INKED = re.compile(r'<(path|ellipse|circle)\b[^>]*stroke="' + INK + r'"[^>]*/>')
+
+
+def _rim(match):
+    el = match.group(0)
+    width = re.search(r'stroke-width="([0-9.]+)"', el)
+    w = float(width.group(1)) if width else 1.0
+    copy = re.sub(r'stroke="' + INK + '"', 'stroke="#FFF6E0"', el)
+    copy = re.sub(r'stroke-width="[0-9.]+"', f'stroke-width="{f(w + 2.6)}"', copy)
+    copy = re.sub(r' fill="[^"]*"', "", copy).replace("/>", ' fill="none" stroke-opacity="0.55"/>')
+    copy = re.sub(r' opacity="[^"]*"', "", copy)
+    return copy + el
+
+
+def _with_rim(part):
+    return _INKED.sub(_rim, part) if isinstance(part, str) else part
 
 
 # --- eyes --------------------------------------------------------------------------------------------
@@ -31,19 +52,6 @@ def sclera(name, r=17, rim="#2A2D52", tint="#FFFFFF"):
     d.add(circle(c, c + 1.2, r + 1, fill="#000000", opacity=0.25, filter=d.blur(1.2)))
     d.add(circle(c, c, r, fill=d.radial([(0, tint), (0.7, shade(tint, -0.03)), (1, shade(tint, -0.14))], cx=0.42, cy=0.38, r=0.62)))
     d.add(circle(c, c, r - 1, fill="none", stroke=rim, stroke_width=2.6))
-    return save(name, d)
-
-
-def sclera_frog(name, r=17, lid="#4CC23A"):
-    reset_ids()
-    s = r * 2 + 14
-    c = s / 2
-    d = Doc(s)
-    d.add(circle(c, c + 1.5, r + 5, fill="#000000", opacity=0.28, filter=d.blur(1.5)))
-    d.add(circle(c, c, r + 5, fill=d.radial([(0, light(lid, 0.12)), (1, dark(lid, 0.1))], cx=0.4, cy=0.3)))
-    d.add(circle(c, c, r + 4, fill="none", stroke=dark(lid, 0.3), stroke_width=2.4))
-    d.add(circle(c, c + 1.5, r - 1, fill=d.radial([(0, "#FFFFFF"), (1, "#E4E8F0")], cx=0.42, cy=0.4)))
-    d.add(circle(c, c + 1.5, r - 1, fill="none", stroke=dark(lid, 0.35), stroke_width=1.8))
     return save(name, d)
 
 
@@ -167,15 +175,6 @@ def pupil(name, r=9, iris=None, kind="round"):
     return save(name, d)
 
 
-def lashes(name):
-    reset_ids()
-    d = Doc(44, 22)
-    d.add(path("M6 18 Q22 4 38 18", fill="none", stroke=INK, stroke_width=3.4, stroke_linecap="round"))
-    for x0, y0, dx, dy in ((10, 13, -5, -6), (17, 9, -2, -8), (25, 9, 2, -8), (32, 12, 5, -6)):
-        d.add(path(f"M{x0} {y0} l{dx} {dy}", stroke=INK, stroke_width=2.6, stroke_linecap="round"))
-    return save(name, d)
-
-
 def brow(name, color=INK, w=28):
     reset_ids()
     d = Doc(w + 8, 16)
@@ -187,14 +186,6 @@ def cheek(name, color="#FF7AA8"):
     reset_ids()
     d = Doc(30, 20)
     d.add(ellipse(15, 10, 12, 7, fill=d.radial([(0, color, 1), (0.6, color, 0.8), (1, color, 0)])))
-    return save(name, d)
-
-
-def cheek_heart(name, color="#FF5D8F"):
-    reset_ids()
-    d = Doc(22, 22)
-    d.add(path(heart(11, 11, 7.5), fill=color, opacity=0.9))
-    d.add(circle(8, 8, 1.8, fill="#FFFFFF", opacity=0.8))
     return save(name, d)
 
 
@@ -303,32 +294,12 @@ def mouth_fangs(name):
     return save(name, d)
 
 
-def mouth_jagged(name):
-    d = _mouth_doc(46, 30)
-    shape = "M4 6 Q23 12 42 6 Q40 26 23 26 Q6 26 4 6 Z"
-    d.add(path(shape, fill=MOUTH_IN))
-    cl = d.clip(path(shape))
-    top = poly([(2, 4), (44, 4), (44, 8), (39, 15), (34, 9), (29, 16), (23, 10), (17, 16), (12, 9), (7, 15), (2, 8)])
-    bot = poly([(8, 28), (12, 20), (17, 28), (23, 19), (29, 28), (34, 20), (39, 28)])
-    d.add(group([path(top, fill="#FFFFFF"), path(bot, fill="#FFFFFF")], clip_path=cl))
-    d.add(path(shape, fill="none", stroke=INK, stroke_width=2.8, stroke_linejoin="round"))
-    return save(name, d)
-
-
 def mouth_buck(name):
     d = _mouth_doc(36, 30)
     d.add(path("M18 6 L14 3 Q18 0 22 3 Z", fill="#FF8FB5", stroke=INK, stroke_width=1.6, stroke_linejoin="round"))
     d.add(path("M7 10 Q12 15 18 10 Q24 15 29 10", fill="none", stroke=INK, stroke_width=3, stroke_linecap="round"))
     d.add(path(rrect_d(12.5, 12, 11, 12, 2.5), fill="#FFFFFF", stroke=INK, stroke_width=2))
     d.add(path("M18 12.5 L18 23.5", stroke=INK, stroke_width=1.5))
-    return save(name, d)
-
-
-def mouth_lips(name):
-    d = _mouth_doc(40, 26)
-    d.add(path("M6 12 Q12 4 20 9 Q28 4 34 12 Q28 22 20 22 Q12 22 6 12 Z", fill="#FF3D6E", stroke="#A3123D", stroke_width=2.2, stroke_linejoin="round"))
-    d.add(path("M7 12 Q20 15 33 12", fill="none", stroke="#A3123D", stroke_width=1.8))
-    d.add(ellipse(14, 9, 3, 1.6, fill="#FFFFFF", opacity=0.7))
     return save(name, d)
 
 
@@ -449,6 +420,16 @@ def head(name, base, kind):
             ears.append(path(f"M{f(50 + s * 18)} 22 Q{f(50 + s * 34)} 4 {f(50 + s * 40)} -6 Q{f(50 + s * 38)} 14 {f(50 + s * 32)} 30 Z",
                              fill="#FFD27A", stroke="#B97A1A", stroke_width=2.4, stroke_linejoin="round"))
         pattern = [path("M40 8 L46 18 L50 6 L54 18 L60 8", fill="none", stroke="#FFC83D", stroke_width=3, stroke_linejoin="round")]
+    elif kind == "caterpillar":
+        for sx in (1, -1):
+            ears.append(path(f"M{f(50 + sx * 12)} 16 Q{f(50 + sx * 16)} 0 {f(50 + sx * 26)} -4", fill="none", stroke="#2E7A1E", stroke_width=3.4, stroke_linecap="round"))
+            ears.append(circle(50 + sx * 26, -4, 6, fill="#FFD93D", stroke="#B8861A", stroke_width=1.6))
+        pattern = [circle(30, 82, 7, fill="#FFD93D", opacity=0.8), circle(70, 82, 7, fill="#FFD93D", opacity=0.8)]
+    elif kind == "locomotive":
+        ears.append(path("M38 4 L62 4 L58 22 L42 22 Z", fill="#2E3244", stroke="#12141E", stroke_width=2.6, stroke_linejoin="round"))
+        ears.append(rect(34, -2, 32, 8, rx=3, fill="#4A4F63", stroke="#12141E", stroke_width=2.4))
+        pattern = [circle(50, 50, 35, fill="none", stroke="#FFC83D", stroke_width=5)] + [
+            circle(50 + 35 * math.cos(math.radians(a)), 50 + 35 * math.sin(math.radians(a)), 2.4, fill="#FFF2B0") for a in range(0, 360, 30)]
     elif kind == "bee":
         for s in (1, -1):
             ears.append(path(f"M{f(50 + s * 10)} 14 Q{f(50 + s * 18)} -2 {f(50 + s * 28)} -4", fill="none", stroke="#2B2230", stroke_width=3.4, stroke_linecap="round"))
@@ -470,40 +451,6 @@ def head(name, base, kind):
 
 # --- tails (pointing down: the top joins the body; 100 px = one unit) --------------------------------
 
-def tail_rattle(name):
-    reset_ids()
-    d = Doc(60, 110)
-    for i, (y, r) in enumerate(((22, 17), (42, 15), (60, 13), (76, 11), (90, 9))):
-        base = "#E9C27A" if i % 2 == 0 else "#D6A650"
-        d.add(ellipse(30, y + 2, r + 1, r * 0.62 + 1, fill="#000000", opacity=0.25, filter=d.blur(1.2)))
-        d.add(ellipse(30, y, r, r * 0.62, fill=d.linear([(0, light(base, 0.14)), (1, dark(base, 0.12))], 0, 0, 1, 0), stroke="#8C6224", stroke_width=2))
-        d.add(ellipse(30 - r * 0.35, y - 1, r * 0.25, r * 0.2, fill="#FFFFFF", opacity=0.55))
-    return save(name, d)
-
-
-def tail_fin(name, base="#3DB9FF"):
-    reset_ids()
-    d = Doc(110, 100)
-    shape = "M55 8 Q66 30 92 62 Q98 82 86 92 Q70 78 55 70 Q40 78 24 92 Q12 82 18 62 Q44 30 55 8 Z"
-    d.add(path(shape, fill="#000000", opacity=0.3, transform="translate(0 3)", filter=d.blur(2)))
-    d.add(path(shape, fill=d.linear([(0, light(base, 0.1)), (1, dark(base, 0.1))], 0, 0, 0, 1)))
-    for x in (-18, -9, 0, 9, 18):
-        d.add(path(f"M55 18 Q{f(55 + x * 1.2)} 50 {f(55 + x * 2)} 82", fill="none", stroke=light(base, 0.22), stroke_width=2.2, opacity=0.8))
-    d.add(path(shape, fill="none", stroke=dark(base, 0.3), stroke_width=2.6, stroke_linejoin="round"))
-    return save(name, d)
-
-
-def tail_star(name, base="#FFC83D"):
-    reset_ids()
-    d = Doc(80, 80)
-    s = rounded_star(40, 41, 34, 15)
-    d.add(path(s, fill="#000000", opacity=0.3, transform="translate(0 3)", filter=d.blur(2)))
-    d.add(path(s, fill=d.radial([(0, "#FFF6C8"), (0.6, base), (1, dark(base, 0.12))])))
-    d.add(path(s, fill="none", stroke=dark(base, 0.32), stroke_width=2.6, stroke_linejoin="round"))
-    d.add(ellipse(32, 30, 7, 4, fill="#FFFFFF", opacity=0.8, transform="rotate(-30 32 30)"))
-    return save(name, d)
-
-
 def tail_flame(name, phase):
     reset_ids()
     d = Doc(70, 110)
@@ -515,31 +462,6 @@ def tail_flame(name, phase):
     d.add(path(outer, fill="#FF5D3A", stroke="#C7301A", stroke_width=2))
     d.add(path(mid, fill="#FFA53A"))
     d.add(path(inner, fill="#FFF08A"))
-    return save(name, d)
-
-
-def tail_feather(name):
-    reset_ids()
-    d = Doc(70, 120)
-    cols = ["#9B6BFF", "#3DB9FF", "#5BD645"]
-    for i, (rot, col) in enumerate(zip((-22, 0, 22), cols)):
-        shape = "M35 10 Q56 46 46 92 Q40 110 35 114 Q30 110 24 92 Q14 46 35 10 Z"
-        d.add(path(shape, fill=col, stroke=dark(col, 0.3), stroke_width=2.2, transform=f"rotate({rot} 35 14)"))
-        d.add(path("M35 16 L35 108", stroke=light(col, 0.3), stroke_width=2, transform=f"rotate({rot} 35 14)"))
-        d.add(circle(35, 84, 6, fill="#FFC83D", stroke="#B8861A", stroke_width=1.4, transform=f"rotate({rot} 35 14)"))
-    return save(name, d)
-
-
-def tail_pompom(name):
-    reset_ids()
-    d = Doc(70, 70)
-    d.add(circle(35, 37, 27, fill="#000000", opacity=0.3, filter=d.blur(2)))
-    pts = []
-    for i in range(24):
-        a = i * math.tau / 24
-        r = 27 if i % 2 == 0 else 22
-        pts.append((35 + r * math.cos(a), 35 + r * math.sin(a)))
-    d.add(path(poly(pts), fill=d.radial([(0, "#FFFFFF"), (0.7, "#F4EEF6"), (1, "#D8CFE0")], cx=0.4, cy=0.38), stroke="#B9AEC6", stroke_width=2, stroke_linejoin="round"))
     return save(name, d)
 
 
@@ -563,32 +485,83 @@ def tail_tip(name, base):
     return save(name, d)
 
 
+def shades(name):
+    reset_ids()
+    d = Doc(96, 40)
+    lens = "M6 8 L44 8 Q46 8 45 12 Q42 32 26 32 Q10 32 7 12 Q6 8 6 8 Z"
+    for tr in ("", "translate(96 0) scale(-1 1)"):
+        d.add(path(lens, fill=d.linear([(0, "#3A3F66"), (1, "#0E1024")]), stroke="#0E1024", stroke_width=2.6, transform=tr or None))
+        d.add(path("M12 12 L22 12 L14 22 Z", fill="#FFFFFF", opacity=0.55, transform=tr or None))
+    d.add(path("M44 11 Q48 8 52 11", fill="none", stroke="#0E1024", stroke_width=4, stroke_linecap="round"))
+    return save(name, d)
+
+
+def glasses(name):
+    reset_ids()
+    d = Doc(96, 48)
+    for cx in (27, 69):
+        d.add(circle(cx, 24, 19, fill="#FFFFFF", opacity=0.18))
+        d.add(circle(cx, 24, 19, fill="none", stroke="#2B2230", stroke_width=4.4))
+        d.add(path(f"M{cx - 11} 14 Q{cx - 6} 10 {cx} 11", fill="none", stroke="#FFFFFF", stroke_width=2.4, opacity=0.8, stroke_linecap="round"))
+    d.add(path("M46 22 Q48 18 50 22", fill="none", stroke="#2B2230", stroke_width=4))
+    return save(name, d)
+
+
+def mouth_tongue(name):
+    d = _mouth_doc(40, 34)
+    d.add(path("M6 8 Q20 18 34 8", fill="none", stroke=INK, stroke_width=3.6, stroke_linecap="round"))
+    d.add(path("M15 13 Q14 28 21 29 Q28 29 27 13 Q21 16 15 13 Z", fill=TONGUE, stroke=INK, stroke_width=2.2, stroke_linejoin="round"))
+    d.add(path("M21 17 L21 24", stroke=dark(TONGUE, 0.2), stroke_width=1.4, stroke_linecap="round"))
+    return save(name, d)
+
+
+def smoke(name):
+    d = _mouth_doc(40, 40)
+    d.add(path("M10 26 Q4 24 6 18 Q8 12 15 13 Q17 5 25 7 Q33 5 34 14 Q40 18 36 25 Q36 32 28 31 Q22 36 16 32 Q10 33 10 26 Z",
+               fill=d.radial([(0, "#FFFFFF"), (1, "#D8DCEC")], cx=0.4, cy=0.35), stroke="#AEB4CC", stroke_width=1.8))
+    return save(name, d)
+
+
+def tail_caboose(name):
+    reset_ids()
+    d = Doc(80, 90)
+    body = rrect_d(10, 8, 60, 62, 14)
+    d.add(path(body, fill="#000000", opacity=0.3, transform="translate(0 3)", filter=d.blur(2)))
+    d.add(path(body, fill=d.linear([(0, "#B81E2E"), (0.5, "#FF4D5E"), (1, "#B81E2E")], 0, 0, 1, 0), stroke="#7A1020", stroke_width=2.6))
+    d.add(rect(10, 26, 60, 6, fill="#FFC83D"), rect(10, 50, 60, 4, fill="#7A1020", opacity=0.5))
+    d.add(circle(40, 76, 9, fill="#FFE45C", opacity=0.5, filter=d.blur(3)))
+    d.add(circle(40, 74, 7, fill="#FFE45C", stroke="#B8861A", stroke_width=2))
+    for x in (18, 62):
+        d.add(circle(x, 16, 2.6, fill="#FFC83D"))
+    return save(name, d)
+
+
 def main(root):
     global OUT
     OUT = os.path.join(root, "art", "Snake_Body")
     names = [
-        sclera("Face_Eye"), sclera("Face_Eye_Big", r=26), sclera_frog("Face_Eye_Frog"),
-        eye_closed("Face_Eye_Closed"), eye_closed("Face_Eye_Closed_Big", r=26), eye_closed("Face_Eye_Happy", up=False),
+        sclera("Face_Eye"), 
+        eye_closed("Face_Eye_Closed"), eye_closed("Face_Eye_Happy", up=False),
         eye_x("Face_Eye_X"), eye_spiral("Face_Eye_Spiral"), eye_half("Face_Eye_Half"), eye_sleepy("Face_Eye_Sleepy"),
         eye_robo("Face_Eye_Robo"), eye_robo_off("Face_Eye_Robo_Off"), eye_robo_x("Face_Eye_Robo_X"),
-        pupil("Face_Pupil"), pupil("Face_Pupil_Big", r=14), pupil("Face_Pupil_Cat", iris="#8BD62B", kind="cat"),
+        pupil("Face_Pupil"), pupil("Face_Pupil_Cat", iris="#8BD62B", kind="cat"),
         pupil("Face_Pupil_Star", iris="#FFC83D", kind="star"), pupil("Face_Pupil_Red", iris="#FF3D52", kind="iris"),
-        pupil("Face_Pupil_Blue", r=11, iris="#3DB9FF", kind="iris"), pupil("Face_Pupil_Violet", r=10, iris="#9B6BFF", kind="iris"),
-        pupil("Face_Pupil_Heart", iris="#FF4F8B", kind="heart"),
-        lashes("Face_Lashes"), brow("Face_Brow"), cheek("Face_Cheek"), cheek_heart("Face_Cheek_Heart"),
+        
+        
+        brow("Face_Brow"), cheek("Face_Cheek"), 
         mouth_smile("Face_Mouth_Smile"), mouth_line("Face_Mouth_Line"), mouth_open("Face_Mouth_Open"),
         mouth_chew("Face_Mouth_Chew1", 0), mouth_chew("Face_Mouth_Chew2", 1), mouth_grin("Face_Mouth_Grin"),
         mouth_grin("Face_Mouth_GoldTooth", gold=True), mouth_laugh("Face_Mouth_Laugh"), mouth_frown("Face_Mouth_Frown"),
         mouth_smirk("Face_Mouth_Smirk"), mouth_dead("Face_Mouth_Dead"), mouth_cat("Face_Mouth_Cat"),
-        mouth_fangs("Face_Mouth_Fangs"), mouth_jagged("Face_Mouth_Jagged"), mouth_buck("Face_Mouth_Buck"),
-        mouth_lips("Face_Mouth_Lips"), mouth_grille("Face_Mouth_Grille"), mouth_grille_open("Face_Mouth_Grille_Open"),
+        mouth_fangs("Face_Mouth_Fangs"), mouth_buck("Face_Mouth_Buck"),
+        mouth_grille("Face_Mouth_Grille"), mouth_grille_open("Face_Mouth_Grille_Open"),
         whiskers("Face_Whiskers"), eyepatch("Face_Eyepatch"), antenna("Face_Antenna"), sweat("Face_Sweat"),
         anger("Face_Anger"), sparkle("Face_Sparkle"), tear("Face_Tear"), fx_star("Face_Star"),
-        head("Head_Cat", "#FF9A3D", "cat"), head("Head_Bunny", "#F6F1F8", "bunny"), head("Head_Frog", "#5BD645", "frog"),
-        head("Head_Robot", "#AEB9C6", "robot"), head("Head_Dragon", "#8C3BD9", "dragon"), head("Head_Bee", "#FFC83D", "bee"),
-        tail_rattle("Tail_Rattle"), tail_fin("Tail_Fin"), tail_star("Tail_Star"), tail_flame("Tail_Flame1", 0),
-        tail_flame("Tail_Flame2", 1), tail_feather("Tail_Feather"), tail_pompom("Tail_Pompom"), tail_bolt("Tail_Bolt"),
-        tail_tip("Tail_Tip_Violet", "#8C3BD9"), tail_tip("Tail_Tip_Gold", "#F0A81E"),
+        head("Head_Robot", "#AEB9C6", "robot"), head("Head_Dragon", "#E8362F", "dragon"),
+        head("Head_Caterpillar", "#7FD94A", "caterpillar"), head("Head_Locomotive", "#D6283F", "locomotive"),
+        shades("Face_Shades"), glasses("Face_Glasses"), mouth_tongue("Face_Mouth_Tongue"), smoke("Face_Smoke"),
+        tail_caboose("Tail_Caboose"), tail_tip("Tail_Tip_Green", "#5BD645"), tail_tip("Tail_Tip_Red", "#E8362F"),
+        tail_flame("Tail_Flame1", 0), tail_flame("Tail_Flame2", 1), tail_bolt("Tail_Bolt"),
     ]
     return names
 

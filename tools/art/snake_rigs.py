@@ -1,5 +1,5 @@
-"""Face and tail rigs with their clips: Assets/GameMain/ZResources/Entity/Head/Snake_<Name>.json, and the
-UI twins UISnake_<Name>.json (the same rig, shown by the screens' snakes).
+"""Face and tail rigs with their clips: Assets/GameMain/ZResources/Entity/Head/SnakeFace_<id>.json (faces),
+SnakeHead_<id>.json (faces that bring a head) and SnakeTail_<id>.json, and the UI twins UISnake...json (the same rig, shown by the screens' snakes).
 
 Units: one unit is the head's size at scale 1; y points forward (toward where the snake is going). The face
 reads upright when the snake heads up the screen: eyes in front, mouth behind them.
@@ -100,8 +100,8 @@ class Face:
         self.eyes = eyes or [("L", -EYE_X, EYE_Y), ("R", EYE_X, EYE_Y)]
 
 
-def build_face(face):
-    rig = Rig("Snake_" + face.name)
+def build_face(face, file):
+    rig = Rig(file)
     rig.part("face")
     if face.head:
         rig.part("head", "face", face.head, order=0)
@@ -200,6 +200,8 @@ def c_idle(rig, face):
         tr.keys(c, "alpha", [(0, 0.9), (2, 0.6), (4, 0.9)])
     if face.robot:
         tr.keys("antenna", "rotation", [(0, -8), (1, 8), (2, -8), (3, 8), (4, -8)])
+    if getattr(face, "idle_extra", None):
+        face.idle_extra(tr, rig, face)
     return tr
 
 
@@ -364,52 +366,61 @@ def kitty(**kw):
                 extras=[("whiskers", "face", "Face_Whiskers", 0.0, -0.14, 0, 1, 1, 1, 1)], **kw)
 
 
+def shades_idle(tr, rig, face):
+    # The shades slip down the nose now and then, and the eyes blink over them.
+    tr.keys("shades", "position", [(0, (0, 0.11)), (2.2, (0, 0.11)), (2.45, (0, -0.06)), (3.45, (0, -0.06)), (3.7, (0, 0.11)), (4, (0, 0.11))])
+
+
+def cheeky_idle(tr, rig, face):
+    tr.keys("eyeL", "sprite", [(0, face.eye, True), (1.0, "Face_Eye_Happy", True), (1.45, face.eye, True)])
+    tr.keys("pupilL", "alpha", [(0, 1, True), (1.0, 0, True), (1.45, 1, True)])
+    tr.keys("mouth", "rotation", [(0, 0), (1.0, -8), (1.45, -8), (1.6, 0)])
+
+
+def smoke_idle(tr, rig, face):
+    for k, t0 in (("smokeA", 0.0), ("smokeB", 1.3), ("smokeC", 2.6)):
+        t1 = min(4.0, t0 + 1.3)
+        tr.keys(k, "position", [(0, (0.02, 0.62)), (t0, (0.02, 0.62)), (t1, (0.1, 0.98))])
+        tr.keys(k, "alpha", [(0, 0), (t0, 0), (t0 + 0.1, 0.9), (t1, 0)])
+        tr.keys(k, "scale", [(0, (0.5, 0.5)), (t0, (0.5, 0.5)), (t1, (1.2, 1.2))])
+
+
+class Named:
+    """A face whose rig file has the table's name."""
+
+    def __init__(self, file, face, idle_extra=None):
+        self.file = file
+        self.face = face
+        self.face.idle_extra = idle_extra
+
+
+SMOKE = [(k, "face", "Face_Smoke", 0.02, 0.62, 0, 0.5, 0.5, 0, 8) for k in ("smokeA", "smokeB", "smokeC")]
+
 FACES = [
-    Face("Sunny"),
-    kitty(),
-    Face("Grump", eye="Face_Eye_Half", pupil_y=-0.03, pupil_scale=0.9, brows=True, mouth="Face_Mouth_Frown", cheek=None),
-    Face("Sleepy", eye="Face_Eye_Sleepy", pupil_y=-0.075, pupil_scale=0.72, mouth="Face_Mouth_Line", eat="Face_Mouth_Chew2"),
-    Face("Starry", pupil="Face_Pupil_Star", pupil_y=0.02),
-    Face("Cyclops", eye="Face_Eye_Big", pupil="Face_Pupil_Big", closed="Face_Eye_Closed_Big", eyes=[("C", 0.0, 0.12)],
-         mouth="Face_Mouth_Grin", mouth_y=-0.24, cheek=None),
-    Face("Froggy", eye="Face_Eye_Frog", eyes=[("L", -0.27, 0.22), ("R", 0.27, 0.22)], mouth="Face_Mouth_Line", mouth_scale=1.6,
-         mouth_y=-0.12),
-    Face("Vampy", pupil="Face_Pupil_Red", mouth="Face_Mouth_Fangs", brows=True, cheek=None),
-    Face("Robo", eye="Face_Eye_Robo", pupil=None, closed="Face_Eye_Robo_Off", mouth="Face_Mouth_Grille", eat="Face_Mouth_Grille_Open",
-         cheek=None, robot=True, extras=[("antenna", "face", "Face_Antenna", 0.3, 0.36, -20, 1, 1, 1, 1)]),
-    Face("Diva", pupil="Face_Pupil_Violet", lashes=True, mouth="Face_Mouth_Lips", cheek="Face_Cheek_Heart"),
-    Face("Pirate", eyes=[("R", EYE_X, EYE_Y)], mouth="Face_Mouth_GoldTooth", grin="Face_Mouth_GoldTooth", brows=True,
-         extras=[("patch", "face", "Face_Eyepatch", -0.12, 0.18, 0, 1, 1, 1, 6)]),
-    Face("Bunny", pupil="Face_Pupil_Blue", mouth="Face_Mouth_Buck", pupil_scale=1.05),
-    Face("Monster", eyes=[("L", -0.22, 0.04), ("R", 0.22, 0.04), ("C", 0.0, 0.26)], eye_scale=0.78, mouth="Face_Mouth_Jagged",
-         grin="Face_Mouth_Jagged", cheek=None),
-    # Faces that bring their own heads, for the skins built around them.
-    kitty(head="Head_Cat") if False else None,
-]
-FACES = [fc for fc in FACES if fc is not None]
-
-
-def with_head(face, name, head):
-    face.name = name
-    face.head = head
-    return face
-
-
-HEADED = [
-    with_head(kitty(), "CatHead", "Head_Cat"),
-    with_head(Face("Bunny", pupil="Face_Pupil_Blue", mouth="Face_Mouth_Buck"), "BunnyHead", "Head_Bunny"),
-    with_head(Face("Froggy", eye="Face_Eye_Frog", eyes=[("L", -0.27, 0.24), ("R", 0.27, 0.24)], mouth="Face_Mouth_Line",
-                   mouth_scale=1.6, mouth_y=-0.12), "FrogHead", "Head_Frog"),
-    with_head(Face("Robo", eye="Face_Eye_Robo", pupil=None, closed="Face_Eye_Robo_Off", mouth="Face_Mouth_Grille",
-                   eat="Face_Mouth_Grille_Open", cheek=None, robot=True,
-                   extras=[("antenna", "face", "Face_Antenna", 0.0, 0.52, 0, 1, 1, 1, 0)]), "RoboHead", "Head_Robot"),
-    with_head(Face("Dragon", pupil="Face_Pupil_Cat", mouth="Face_Mouth_Fangs", brows=True, cheek=None), "DragonHead", "Head_Dragon"),
-    with_head(Face("Bee", pupil="Face_Pupil"), "BeeHead", "Head_Bee"),
+    Named("SnakeFace_100", Face("Smiley")),
+    Named("SnakeFace_101", Face("CoolShades", mouth="Face_Mouth_Smirk", extras=[("shades", "face", "Face_Shades", 0, 0.11, 0, 1, 1, 1, 6)]), shades_idle),
+    Named("SnakeFace_102", Face("Cheeky", mouth="Face_Mouth_Tongue"), cheeky_idle),
+    Named("SnakeFace_103", Face("Sleepy", eye="Face_Eye_Sleepy", pupil_y=-0.075, pupil_scale=0.72, mouth="Face_Mouth_Line", eat="Face_Mouth_Chew2")),
+    Named("SnakeFace_104", Face("Grumpy", eye="Face_Eye_Half", pupil_y=-0.03, pupil_scale=0.9, brows=True, mouth="Face_Mouth_Frown", cheek=None)),
+    Named("SnakeFace_105", Face("Nerd", mouth="Face_Mouth_Buck", pupil_scale=0.85, cheek=None,
+                               extras=[("glasses", "face", "Face_Glasses", 0, 0.1, 0, 1, 1, 1, 6)])),
+    Named("SnakeFace_106", Face("StarEyes", pupil="Face_Pupil_Star", pupil_y=0.02)),
+    Named("SnakeFace_107", Face("Vampire", pupil="Face_Pupil_Red", mouth="Face_Mouth_Fangs", brows=True, cheek=None)),
+    Named("SnakeFace_108", Face("Pirate", eyes=[("R", EYE_X, EYE_Y)], mouth="Face_Mouth_GoldTooth", grin="Face_Mouth_GoldTooth", brows=True,
+                                extras=[("patch", "face", "Face_Eyepatch", -0.12, 0.18, 0, 1, 1, 1, 6)])),
+    Named("SnakeFace_109", kitty()),
+    # Heads that skins bring along with their own tails.
+    Named("SnakeHead_622", Face("Robo", eye="Face_Eye_Robo", pupil=None, closed="Face_Eye_Robo_Off", mouth="Face_Mouth_Grille",
+                                eat="Face_Mouth_Grille_Open", cheek=None, robot=True, head="Head_Robot",
+                                extras=[("antenna", "face", "Face_Antenna", 0.0, 0.52, 0, 1, 1, 1, 0)])),
+    Named("SnakeHead_623", Face("Dragon", pupil="Face_Pupil_Cat", mouth="Face_Mouth_Fangs", brows=True, cheek=None, head="Head_Dragon")),
+    Named("SnakeHead_624", Face("Caterpillar", pupil="Face_Pupil", head="Head_Caterpillar")),
+    Named("SnakeHead_625", Face("Locomotive", mouth="Face_Mouth_Smile", head="Head_Locomotive", cheek=None, extras=SMOKE), smoke_idle),
 ]
 
 
 def tail(name, parts, clip):
-    rig = Rig("Snake_Tail_" + name)
+    rig = Rig(name)
     rig.part("tail")
     rig.part("joint", "tail", order=0)
     for p in parts:
@@ -427,28 +438,11 @@ def sway(amp, dur, part="joint"):
     return make
 
 
-def rattle(tr):
-    keys = [(i * 0.05, (-10 if i % 2 else 10)) for i in range(9)] + [(0.45, 0), (1.2, 0)]
-    tr.keys("joint", "rotation", keys)
-    return 1.2
-
-
 def flame(tr):
     tr.keys("pic", "sprite", [(0, "Tail_Flame1", True), (0.12, "Tail_Flame2", True), (0.24, "Tail_Flame1", True)])
-    tr.keys("pic", "scale", [(0, (1, 1)), (0.12, (0.94, 1.08)), (0.24, (1, 1))])
+    tr.keys("pic", "scale", [(0, (0.8, 0.8)), (0.12, (0.75, 0.86)), (0.24, (0.8, 0.8))])
     tr.keys("joint", "rotation", [(0, -6), (0.12, 6), (0.24, -6)])
     return 0.24
-
-
-def star(tr):
-    tr.keys("pic", "rotation", [(0, 0), (2.0, -360)])
-    tr.keys("pic", "scale", [(0, (1, 1)), (1.0, (1.12, 1.12)), (2.0, (1, 1))])
-    return 2.0
-
-
-def pompom(tr):
-    tr.keys("pic", "scale", [(0, (1, 1)), (0.25, (1.12, 0.9)), (0.5, (0.94, 1.08)), (0.75, (1, 1)), (1.2, (1, 1))])
-    return 1.2
 
 
 def bolt(tr):
@@ -457,22 +451,18 @@ def bolt(tr):
     return 0.9
 
 
-def fin(tr):
-    tr.keys("joint", "rotation", [(0, -16), (0.4, 16), (0.8, -16)])
-    tr.keys("pic", "scale", [(0, (1, 1)), (0.2, (0.86, 1)), (0.4, (1, 1)), (0.6, (0.86, 1)), (0.8, (1, 1))])
-    return 0.8
+def caboose(tr):
+    tr.keys("joint", "rotation", [(0, -5), (0.6, 5), (1.2, -5)])
+    tr.keys("pic", "scale", [(0, (1, 1)), (0.3, (1.03, 0.97)), (0.6, (1, 1)), (0.9, (1.03, 0.97)), (1.2, (1, 1))])
+    return 1.2
 
 
 TAILS = [
-    tail("Rattle", [("pic", "joint", "Tail_Rattle", 0, -0.42, 0, 1, 1, 1, 1)], rattle),
-    tail("Fin", [("pic", "joint", "Tail_Fin", 0, -0.36, 0, 1, 1, 1, 1)], fin),
-    tail("Star", [("stem", "joint", "Tail_Tip_Gold", 0, -0.2, 0, 0.7, 0.6, 1, 0),
-                  ("pic", "joint", "Tail_Star", 0, -0.5, 0, 1, 1, 1, 1)], star),
-    tail("Flame", [("pic", "joint", "Tail_Flame1", 0, -0.45, 0, 1, 1, 1, 1)], flame),
-    tail("Feather", [("pic", "joint", "Tail_Feather", 0, -0.5, 0, 1, 1, 1, 1)], sway(12, 1.6)),
-    tail("Pompom", [("pic", "joint", "Tail_Pompom", 0, -0.3, 0, 1, 1, 1, 1)], pompom),
-    tail("Bolt", [("pic", "joint", "Tail_Bolt", 0, -0.45, 0, 1, 1, 1, 1)], bolt),
-    tail("Spike", [("pic", "joint", "Tail_Tip_Violet", 0, -0.4, 0, 1, 1, 1, 1)], sway(10, 1.2)),
+    tail("SnakeTail_622", [("pic", "joint", "Tail_Bolt", 0, -0.45, 0, 1, 1, 1, 1)], bolt),
+    tail("SnakeTail_623", [("tip", "joint", "Tail_Tip_Red", 0, -0.3, 0, 0.9, 0.8, 1, 0),
+                           ("pic", "joint", "Tail_Flame1", 0, -0.62, 0, 0.8, 0.8, 1, 1)], flame),
+    tail("SnakeTail_624", [("pic", "joint", "Tail_Tip_Green", 0, -0.38, 0, 1, 1, 1, 1)], sway(10, 1.2)),
+    tail("SnakeTail_625", [("pic", "joint", "Tail_Caboose", 0, -0.3, 0, 1, 1, 1, 1)], caboose),
 ]
 
 
@@ -490,7 +480,7 @@ def write(root, rig):
 
 
 def main(root):
-    names = [write(root, build_face(fc)) for fc in FACES + HEADED]
+    names = [write(root, build_face(n.face, n.file)) for n in FACES]
     names += [write(root, t) for t in TAILS]
     return names
 

@@ -44,7 +44,7 @@ public sealed class CommittedRigTests
             var data = SkeletonDataReader.Read(File.ReadAllText(file), file, Resolve);
             Assert.Equal(Path.GetFileNameWithoutExtension(file), data.Name);
             Assert.NotEmpty(data.Clips);
-            bool face = Path.GetFileName(Path.GetDirectoryName(file)) == "Head" && !data.Name.Contains("_Tail_", StringComparison.Ordinal);
+            bool face = Path.GetFileName(Path.GetDirectoryName(file)) == "Head" && !data.Name.Contains("SnakeTail_", StringComparison.Ordinal);
             if (data.Name == "Snake_Die")
             {
                 Assert.False(data.FindClip("wait_1")?.Loop ?? true, $"{file}: the death effect plays \"wait_1\" once.");
