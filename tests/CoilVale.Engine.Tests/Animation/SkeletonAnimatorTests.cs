@@ -2,25 +2,33 @@ using System.Numerics;
 using CoilVale.Engine.Animation;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
-using CoilVale.Engine.Tests.Support;
 
 namespace CoilVale.Engine.Tests.Animation;
 
-public sealed class SkeletonAnimatorTests : IDisposable
+// A scene of its own rather than a whole game: these tests touch no process-wide state.
+public sealed class SkeletonAnimatorTests
 {
-    private readonly TestHost _host = new();
+    private readonly SceneGraph _scene = new();
     private readonly SkeletonAnimator _animator;
 
     public SkeletonAnimatorTests()
     {
-        var head = new Node("SnakeHead", _host.Host.Scene) { LocalScale = new Vector3(54f, 54f, 1f) };
+        var head = new Node("SnakeHead", _scene) { LocalScale = new Vector3(54f, 54f, 1f) };
         _animator = new Node("Expression", head).AddComponent<SkeletonAnimator>();
         _animator.SortingLayerName = "SnakeHead";
         _animator.SortingOrder = 1;
         _animator.Setup(RigFixture.Load());
     }
 
-    public void Dispose() => _host.Dispose();
+    /// <summary>Game steps at the fixed step length (the scene runs its components' updates).</summary>
+    private void Steps(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            _scene.Update();
+            _scene.LateUpdate();
+        }
+    }
 
     [Fact]
     public void Builds_one_child_per_part_in_the_rig_tree_with_layer_and_orders()
@@ -47,11 +55,11 @@ public sealed class SkeletonAnimatorTests : IDisposable
         var mouth = _animator.FindPartRenderer("mouth")!;
         Assert.Same(RigFixture.Sprites["Face/open"], mouth.Sprite);
 
-        _host.Steps(16);
+        Steps(16);
         Assert.Same(RigFixture.Sprites["Face/chew"], mouth.Sprite);
         Assert.Equal(0, completions);
 
-        _host.Steps(40);
+        Steps(40);
         Assert.Equal(1, completions);
         Assert.True(_animator.IsComplete);
         Assert.Null(mouth.Sprite);
@@ -117,7 +125,7 @@ public sealed class SkeletonAnimatorTests : IDisposable
                 { "part": "tail", "channel": "rotation", "keys": [ { "t": 0, "v": -10 }, { "t": 1, "v": 10 } ] } ] } ] }
             """;
         _animator.Setup(SkeletonDataReader.Read(tail, "Tail.json", n => RigFixture.Sprites.GetValueOrDefault(n)));
-        _host.Steps(1);
+        Steps(1);
 
         Assert.Null(_animator.Node.Find("head"));
         Assert.Equal(1, _animator.Node.ChildCount);
