@@ -1,4 +1,4 @@
-"""Arena backgrounds: seamless 1024 px tiles (art/pictures/Map/Map_<Name>.svg → UI/Map/Map_<Name>.png), plus
+"""Arena backgrounds: seamless 1024 px tiles (art/pictures/Map/arena_<name>.svg → UI/Map/arena_<name>.png, addressed "Map/arena_<name>"), plus
 the border strip and the land beyond it.
 
 The ground must stay calm and darker than anything that moves on it, yet finely patterned so speed can be
@@ -218,16 +218,16 @@ def main(root):
     global ROOT
     ROOT = root
     return [
-        hexes("Map_Hex", "#1B1F4B", "#262C66", "#20265A"),
-        grid("Map_Grid", "#17204A", "#222E66", "#2E3A8C"),
-        dots("Map_Dots", "#132B3E", "#1D3E57", "#234A68"),
-        scales("Map_Scales", "#231A48", "#30245F", "#281E52"),
-        waves("Map_Waves", "#0F2A44", "#17395C", "#1F4A72"),
-        checker("Map_Checker", "#163326", "#1A3C2D", "#23503B"),
-        stars("Map_Stars", "#11143A", "#1A1F4E", "#7C86D8"),
-        argyle("Map_Argyle", "#2A1838", "#331E45", "#43285A"),
-        border("Map_Border"),
-        danger("Map_Danger"),
+        hexes("arena_classic", "#1B1F4B", "#262C66", "#20265A"),
+        checker("arena_meadow", "#163326", "#1A3C2D", "#23503B"),
+        waves("arena_ocean", "#0F2A44", "#17395C", "#1F4A72"),
+        scales("arena_desert", "#33261C", "#45331F", "#3A2B1E"),
+        argyle("arena_candyland", "#2A1838", "#331E45", "#43285A"),
+        stars("arena_cosmos", "#11143A", "#1A1F4E", "#7C86D8"),
+        hexes("arena_volcano", "#241519", "#36201F", "#3A1A1A"),
+        grid("arena_glacier", "#112638", "#1B3A52", "#24506E"),
+        border("arena_border"),
+        danger("arena_danger"),
     ]
 
 

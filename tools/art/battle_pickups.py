@@ -1,4 +1,5 @@
-"""Battle pickups (art/Prop_Battle: the seven props, their halo and the spawn marker) and the battle effects
+"""Battle pickups (art/Prop: the seven props as pickup_<name> with their HUD icons icon_<name>, the halo and
+the spawn marker) and the battle effects
 (art/Effect_Battle: boost, magnet, x5, invincibility, death, turn and the arrow)."""
 import math
 import os
@@ -9,6 +10,7 @@ from battle_svglib import (Doc, blob, circle, circle_d, dark, ellipse, f, group,
                            reset_ids, rounded_star, shade)
 
 ROOT = ""
+ATLAS = "Prop"
 
 
 def save(atlas, name, d):
@@ -30,12 +32,21 @@ def x5_glyph(x, y, s, fill="#FFFFFF", stroke="#1E2140", sw=3):
 
 
 def badge(name, base, icon):
+    """A pickup (120 px) and its HUD icon (the same picture at 80 px)."""
     reset_ids()
     d = Doc(120)
     d.add(*blob(d, circle_d(60, 58, 46), base, sw=4, lip=6, bbox=(14, 12, 92, 92)))
     d.add(circle(60, 56, 36, fill="none", stroke=light(base, 0.2), stroke_width=2.5, opacity=0.7))
     d.add(icon)
-    return save("Prop_Battle", name, d)
+    return pickup_and_icon(name, d)
+
+
+def pickup_and_icon(name, d):
+    out = save(ATLAS, "pickup_" + name, d)
+    text = d.text().replace('width="120" height="120"', 'width="80" height="80"', 1)
+    with open(os.path.join(ROOT, "art", ATLAS, "icon_" + name + ".svg"), "w", encoding="utf-8", newline="\n") as fh:
+        fh.write(text)
+    return out
 
 
 def icon_shadow(markup):
@@ -45,32 +56,32 @@ def icon_shadow(markup):
 def props():
     out = []
     bolt = poly([(66, 22), (40, 62), (56, 62), (48, 94), (78, 50), (62, 50), (72, 22)])
-    out.append(badge("Prop_Speed", "#3DB9FF", icon_shadow(path(bolt, fill="#FFFFFF", stroke="#1F6FAE", stroke_width=3, stroke_linejoin="round"))
+    out.append(badge("speed", "#3DB9FF", icon_shadow(path(bolt, fill="#FFFFFF", stroke="#1F6FAE", stroke_width=3, stroke_linejoin="round"))
                      .replace('fill="#FFFFFF" stroke="#1F6FAE"', 'fill="#FFFFFF" stroke="#1F6FAE"', 1)))
     eye = (path("M24 58 Q60 22 96 58 Q60 94 24 58 Z", fill="#FFFFFF", stroke="#4A2A9A", stroke_width=3.5, stroke_linejoin="round")
            + circle(60, 58, 15, fill="#4A2A9A") + circle(60, 58, 7, fill="#1E2140") + circle(55, 53, 4, fill="#FFFFFF"))
-    out.append(badge("Prop_View", "#9B6BFF", icon_shadow(eye)))
-    out.append(badge("Prop_X5", "#FF9A2A", icon_shadow(x5_glyph(32, 48, 1.35, stroke="#A84E0A"))))
+    out.append(badge("view", "#9B6BFF", icon_shadow(eye)))
+    out.append(badge("x5", "#FF9A2A", icon_shadow(x5_glyph(32, 48, 1.35, stroke="#A84E0A"))))
     mag = ("M36 30 L36 62 Q36 86 60 86 Q84 86 84 62 L84 30 L70 30 L70 62 Q70 72 60 72 Q50 72 50 62 L50 30 Z")
     magnet = (path(mag, fill="#FFFFFF", stroke="#A3123D", stroke_width=3.2, stroke_linejoin="round")
               + rect(36, 30, 14, 12, fill="#C9CCDA", stroke="#A3123D", stroke_width=3.2) + rect(70, 30, 14, 12, fill="#C9CCDA", stroke="#A3123D", stroke_width=3.2))
-    out.append(badge("Prop_Magnet", "#FF5D6C", icon_shadow(magnet)))
+    out.append(badge("magnet", "#FF5D6C", icon_shadow(magnet)))
     shield = "M60 22 L90 32 Q90 72 60 94 Q30 72 30 32 Z"
     sh = (path(shield, fill="#FFFFFF", stroke="#2E7A1E", stroke_width=3.5, stroke_linejoin="round")
           + path("M60 30 L82 37 Q82 68 60 85 Z", fill="#C9F7A0") + path(rounded_star(60, 56, 13, 6), fill="#FFC83D", stroke="#B8861A", stroke_width=2))
-    out.append(badge("Prop_Invincible", "#5BD645", icon_shadow(sh)))
+    out.append(badge("shield", "#5BD645", icon_shadow(sh)))
     arrow = (path("M34 70 Q30 34 64 32", fill="none", stroke="#0E6E60", stroke_width=17, stroke_linecap="round")
              + path("M34 70 Q30 34 64 32", fill="none", stroke="#FFFFFF", stroke_width=11, stroke_linecap="round")
              + path("M60 18 L86 32 L60 48 Z", fill="#FFFFFF", stroke="#0E6E60", stroke_width=3.2, stroke_linejoin="round")
              + path("M50 86 Q84 86 86 58", fill="none", stroke="#FFFFFF", stroke_width=6, stroke_linecap="round", opacity=0.7))
-    out.append(badge("Prop_Turn", "#22D3B6", icon_shadow(arrow)))
+    out.append(badge("turn", "#22D3B6", icon_shadow(arrow)))
     # The coin is a coin, not a badge.
     reset_ids()
     d = Doc(120)
     d.add(*blob(d, circle_d(60, 58, 44), "#FFC83D", outline="#B8861A", sw=4, lip=7, bbox=(16, 14, 88, 88)))
     d.add(circle(60, 55, 33, fill="none", stroke="#E8A21A", stroke_width=4))
     d.add(path(rounded_star(60, 56, 22, 10), fill="#FFE58A", stroke="#C98A0A", stroke_width=2.6, stroke_linejoin="round"))
-    out.append(save("Prop_Battle", "Prop_Coin", d))
+    out.append(pickup_and_icon("coin", d))
 
     reset_ids()
     d = Doc(100)
@@ -78,7 +89,7 @@ def props():
     for k in range(8):
         a = k * 45
         d.add(path("M50 4 L53 20 L50 24 L47 20 Z", fill="#FFFFFF", opacity=0.55, transform=f"rotate({a} 50 50)"))
-    out.append(save("Prop_Battle", "Prop_Halo", d))
+    out.append(save(ATLAS, "pickup_halo", d))
 
     reset_ids()
     d = Doc(100)
@@ -87,7 +98,7 @@ def props():
     d.add(circle(50, 50, 30, fill="none", stroke="#C9F7A0", stroke_width=2.5, opacity=0.8))
     for k in range(4):
         d.add(path("M50 2 L57 14 L43 14 Z", fill="#FFFFFF", stroke="#2E7A1E", stroke_width=1.6, transform=f"rotate({k * 90 + 180} 50 50) translate(0 0)"))
-    out.append(save("Prop_Battle", "Spawn_Marker", d))
+    out.append(save(ATLAS, "spawn_marker", d))
     return out
 
 
