@@ -14,7 +14,7 @@ public sealed class TimerService : IStepper
     // Scaled time adds the same float step again and again, so deadlines meet exactly; this absorbs the rest.
     private const double TimeEpsilon = 1e-6;
 
-    private readonly List<Timer> _timers = [];
+    private readonly List<GameTimer> _timers = [];
     private int _done;
 
     /// <summary>Timers that are neither completed nor cancelled.</summary>
@@ -26,7 +26,7 @@ public sealed class TimerService : IStepper
     /// seconds of the round. Mark timers that must outlive a battle's cancel-all with
     /// <paramref name="survivesCancelAll"/>.
     /// </summary>
-    public Timer Register(float duration, Action? onComplete, Action<float>? onUpdate = null, bool isLooped = false,
+    public GameTimer Register(float duration, Action? onComplete, Action<float>? onUpdate = null, bool isLooped = false,
         bool useRealTime = false, object? owner = null, bool survivesCancelAll = false)
     {
         if (!float.IsFinite(duration) || duration < 0f)
@@ -34,7 +34,7 @@ public sealed class TimerService : IStepper
             duration = 0f;
         }
 
-        var timer = new Timer(this, duration, onComplete, onUpdate, isLooped, useRealTime, owner, survivesCancelAll);
+        var timer = new GameTimer(this, duration, onComplete, onUpdate, isLooped, useRealTime, owner, survivesCancelAll);
         _timers.Add(timer);
         return timer;
     }

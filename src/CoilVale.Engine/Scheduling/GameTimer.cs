@@ -8,14 +8,14 @@ namespace CoilVale.Engine.Scheduling;
 /// completes. Cancelling never runs the action. Duration, elapsed and remaining time stay readable after the
 /// timer has finished.
 /// </summary>
-public sealed class Timer
+public sealed class GameTimer
 {
     private readonly TimerService _service;
     private double _start;
     private double _pausedAt;
     private float _frozenElapsed;
 
-    internal Timer(TimerService service, float duration, Action? onComplete, Action<float>? onUpdate, bool isLooped,
+    internal GameTimer(TimerService service, float duration, Action? onComplete, Action<float>? onUpdate, bool isLooped,
         bool usesRealTime, object? owner, bool survivesCancelAll)
     {
         _service = service;
