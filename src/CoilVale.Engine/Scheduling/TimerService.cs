@@ -65,6 +65,7 @@ public sealed class TimerService : IStepper
         }
     }
 
+    /// <summary>Pauses every running timer.</summary>
     public void PauseAll()
     {
         for (int i = 0; i < _timers.Count; i++)
@@ -73,6 +74,7 @@ public sealed class TimerService : IStepper
         }
     }
 
+    /// <summary>Resumes every paused timer.</summary>
     public void ResumeAll()
     {
         for (int i = 0; i < _timers.Count; i++)
@@ -83,6 +85,7 @@ public sealed class TimerService : IStepper
 
     internal void MarkDone() => _done++;
 
+    /// <summary>Runs update callbacks and fires the timers that are due; called once per logic step.</summary>
     public void Step()
     {
         // Timers registered by callbacks of this pass start counting now and are first stepped next time.

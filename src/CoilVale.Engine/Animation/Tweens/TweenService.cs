@@ -79,6 +79,7 @@ public sealed partial class TweenService : IStepper
         return killed;
     }
 
+    /// <summary>Kills every tween (a new game's clean slate), completing them when asked.</summary>
     public void KillAll(bool complete = false)
     {
         for (int i = 0; i < _tweens.Count; i++)
@@ -97,6 +98,7 @@ public sealed partial class TweenService : IStepper
         return tween;
     }
 
+    /// <summary>Advances every tween made before this step by one step of scaled or unscaled time.</summary>
     public void Step()
     {
         long frame = Time.FrameCount;

@@ -15,11 +15,13 @@ public sealed class ParticleCurve
         _keys = [.. keys.OrderBy(k => k.Time)];
     }
 
+    /// <summary>Always 1: the size stays as it started.</summary>
     public static ParticleCurve One { get; } = new((0f, 1f));
 
     /// <summary>Full size that shrinks to nothing.</summary>
     public static ParticleCurve Shrink { get; } = new((0f, 1f), (1f, 0f));
 
+    /// <summary>The factor at <paramref name="t"/> of the life (0..1).</summary>
     public float Evaluate(float t)
     {
         var keys = _keys;

@@ -24,6 +24,7 @@ public sealed class ParticleGradient
     /// <summary>Full colour that fades to transparent over the life.</summary>
     public static ParticleGradient FadeOut { get; } = new((0f, Color.White), (1f, Color.White.WithAlpha(0f)));
 
+    /// <summary>The colour at <paramref name="t"/> of the life (0..1).</summary>
     public Color Evaluate(float t)
     {
         var keys = _keys;

@@ -34,6 +34,7 @@ public sealed partial class ParticleSystem2D
         }
     }
 
+    /// <summary>Removes every live particle at once.</summary>
     public void Clear() => ParticleCount = 0;
 
     /// <summary>Emits <paramref name="count"/> particles at once, playing or not.</summary>

@@ -19,13 +19,16 @@ public sealed partial class ParticleSystem2D : Renderer
     /// <summary>Seconds of one round of emission.</summary>
     public float Duration { get; set; } = 1f;
 
+    /// <summary>Starts a new round of emission when one ends, until stopped.</summary>
     public bool Looping { get; set; } = true;
 
+    /// <summary>Plays from the start whenever the component is enabled on an active node.</summary>
     public bool PlayOnEnable { get; set; } = true;
 
     /// <summary>Seconds between <see cref="Play"/> and the first emission.</summary>
     public float StartDelay { get; set; }
 
+    /// <summary>Seconds each particle lives.</summary>
     public FloatRange StartLifetime { get; set; } = FloatRange.Constant(1f);
 
     /// <summary>Local units per second.</summary>
@@ -43,20 +46,25 @@ public sealed partial class ParticleSystem2D : Renderer
     /// <summary>Each particle's colour is a random blend of these two.</summary>
     public Color StartColorA { get; set; } = Color.White;
 
+    /// <summary>The other end of the start colour blend.</summary>
     public Color StartColorB { get; set; } = Color.White;
 
     /// <summary>Local units per second squared, along the simulation space's axes.</summary>
     public Vector2 Gravity { get; set; }
 
+    /// <summary>Multiplies the start colour over each particle's life.</summary>
     public ParticleGradient ColorOverLifetime { get; set; } = ParticleGradient.None;
 
+    /// <summary>Multiplies the start size over each particle's life.</summary>
     public ParticleCurve SizeOverLifetime { get; set; } = ParticleCurve.One;
 
     /// <summary>Particles per second while emitting.</summary>
     public float RateOverTime { get; set; } = 10f;
 
+    /// <summary>Bursts of each round, by their time into the round.</summary>
     public ParticleBurst[] Bursts { get; set; } = [];
 
+    /// <summary>Where particles appear and which way they fly.</summary>
     public ParticleShape Shape { get; set; } = ParticleShape.Circle;
 
     /// <summary>Circle radius, or half the cone's base line, in local units.</summary>
@@ -71,8 +79,10 @@ public sealed partial class ParticleSystem2D : Renderer
     /// <summary>Circle: appear on the rim rather than anywhere inside.</summary>
     public bool EmitFromEdge { get; set; }
 
+    /// <summary>Local particles move with the node; world ones stay where they were emitted.</summary>
     public ParticleSpace SimulationSpace { get; set; } = ParticleSpace.Local;
 
+    /// <summary>Runs on real step time, so the system goes on while the time scale is 0.</summary>
     public bool UseUnscaledTime { get; set; }
 
     /// <summary>Multiplies every particle's colour.</summary>
@@ -81,6 +91,7 @@ public sealed partial class ParticleSystem2D : Renderer
     /// <summary>Null draws a soft round dot.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Live particles at most; emission beyond it is dropped.</summary>
     public int MaxParticles
     {
         get => _maxParticles;
@@ -96,6 +107,7 @@ public sealed partial class ParticleSystem2D : Renderer
         }
     }
 
+    /// <summary>Particles alive now.</summary>
     public int ParticleCount { get; private set; }
 
     /// <summary>Between <see cref="Play"/> and the end of emission (a stop or the end of a round that does not loop).</summary>

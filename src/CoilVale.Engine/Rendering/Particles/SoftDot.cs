@@ -5,6 +5,7 @@ namespace CoilVale.Engine.Rendering.Particles;
 /// <summary>The picture of particles that have no sprite: a round dot with a soft edge (premultiplied).</summary>
 public static class SoftDot
 {
+    /// <summary>Side of the dot's texture in pixels.</summary>
     public const int Size = 64;
 
     private static Sprite? s_sprite;
@@ -14,6 +15,7 @@ public static class SoftDot
         ProcessState.Register(nameof(SoftDot), static () => s_sprite = null);
     }
 
+    /// <summary>The shared dot, made on first use.</summary>
     public static Sprite Sprite => s_sprite ??= Make();
 
     private static Sprite Make()
