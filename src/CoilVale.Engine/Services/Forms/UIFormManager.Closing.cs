@@ -100,7 +100,7 @@ public sealed partial class UIFormManager
         UIGroup.Call(form, static (f, _) => f.Logic.OnRecycle(), 0);
         // Back in the pool before anyone hears of the close, so a handler that reopens it gets this instance.
         ReturnFreeInstance(form);
-        Raise(CloseUIFormComplete, new CloseUIFormCompleteEventArgs(serialId, form.UIFormAssetName, group, userData),
+        SafeEvents.Raise(CloseUIFormComplete, new CloseUIFormCompleteEventArgs(serialId, form.UIFormAssetName, group, userData),
             "close-form handler");
         return true;
     }

@@ -195,7 +195,7 @@ public sealed partial class UIFormManager
         }
 
         float duration = (float)(_clock.MonotonicSeconds - pending.RequestedAt);
-        Raise(OpenUIFormSuccess, new OpenUIFormSuccessEventArgs(form, duration, pending.UserData), "open-form success handler");
+        SafeEvents.Raise(OpenUIFormSuccess, new OpenUIFormSuccessEventArgs(form, duration, pending.UserData), "open-form success handler");
     }
 
     private UIForm? CreateInstance(PendingUIForm pending, UIGroup group, out string error)
@@ -262,7 +262,7 @@ public sealed partial class UIFormManager
         }
 
         Log.Warning(error);
-        Raise(OpenUIFormFailure, new OpenUIFormFailureEventArgs(pending.SerialId, pending.AssetName,
+        SafeEvents.Raise(OpenUIFormFailure, new OpenUIFormFailureEventArgs(pending.SerialId, pending.AssetName,
             pending.GroupName, pending.PauseCovered, error, pending.UserData), "open-form failure handler");
     }
 }

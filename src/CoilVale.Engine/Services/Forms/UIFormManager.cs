@@ -46,7 +46,7 @@ public sealed partial class UIFormManager : IStepper
 
     public event Action<OpenUIFormFailureEventArgs>? OpenUIFormFailure;
 
-    /// <summary>Raised after a form's close step, before its instance is put back for reuse.</summary>
+    /// <summary>Raised after a form's close step; its instance is already free for the next opening.</summary>
     public event Action<CloseUIFormCompleteEventArgs>? CloseUIFormComplete;
 
     /// <summary>
@@ -146,7 +146,7 @@ public sealed partial class UIFormManager : IStepper
     }
 
     /// <summary>True while the form is open under this serial id.</summary>
-    public bool IsValidUIForm(UIForm? uiForm) => uiForm is not null && uiForm.IsOpen && !IsNone(uiForm);
+    public bool IsValidUIForm(UIForm? uiForm) => uiForm is not null && uiForm.IsOpen && !Component.IsNone(uiForm);
 
     /// <summary>Every step: the open forms' updates, top form first in each group, paused forms skipped.</summary>
     public void Step()
@@ -179,43 +179,5 @@ public sealed partial class UIFormManager : IStepper
         _updateBuffer.Clear();
     }
 
-    private static bool IsNone(Component c) => Component.IsNone(c);
-
-    private Node FindOrCreateRoot()
-    {
-        var found = _scene.Find(DefaultInstanceRootPath);
-        if (found is not null)
-        {
-            return found;
-        }
-
-        var parts = DefaultInstanceRootPath.Split('/');
-        var node = _scene.FindRoot(parts[0]) ?? new Node(parts[0], _scene);
-        for (int i = 1; i < parts.Length; i++)
-        {
-            node = node.Find(parts[i]) ?? new Node(parts[i], node);
-        }
-
-        return node;
-    }
-
-    private void Raise<T>(Action<T>? handlers, T args, string what)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (var d in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<T>)d)(args);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, what);
-            }
-        }
-    }
+    private Node FindOrCreateRoot() => NodePaths.FindOrCreate(_scene, DefaultInstanceRootPath);
 }
