@@ -98,6 +98,15 @@ public sealed partial class ResourceManager : IStepper
         return true;
     }
 
+    /// <summary>The cached sound of that name and streaming, without loading.</summary>
+    internal bool TryGetLoadedClip(string assetName, bool stream, out AudioClip clip)
+    {
+        bool found = _cache.TryGetValue(new AssetKey(stream ? AssetKind.StreamedAudio : AssetKind.Audio, assetName),
+            out var asset);
+        clip = found ? (AudioClip)asset! : null!;
+        return found;
+    }
+
     /// <summary>Forgets every cached asset (a fresh start); loads under way still complete.</summary>
     public void ClearCache() => _cache.Clear();
 
