@@ -98,6 +98,25 @@ public sealed class DesktopWindow : IDisposable
         FrameCount++;
     }
 
+    /// <summary>Draws the game's current state without reading input or running steps (scripted runs).</summary>
+    public void Present(EngineHost host, Action<EngineHost>? afterRender = null)
+    {
+        _audio.Update();
+        Raylib.BeginDrawing();
+        try
+        {
+            host.Render();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "frame");
+        }
+
+        afterRender?.Invoke(host);
+        Raylib.EndDrawing();
+        FrameCount++;
+    }
+
     /// <summary>Runs until the window closes or the process is told to stop, then quits the game once.</summary>
     public void RunUntilClosed(EngineHost host)
     {

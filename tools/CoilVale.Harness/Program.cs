@@ -1,2 +1,65 @@
-Console.Error.WriteLine("usage: harness play SCRIPT [--seed N] [--data DIR] [--window]");
-return 2;
+using System.Globalization;
+using CoilVale.Harness;
+
+return HarnessProgram.Run(args);
+
+namespace CoilVale.Harness
+{
+    internal static class HarnessProgram
+    {
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window]";
+
+        public static int Run(string[] args)
+        {
+            if (args.Length < 2 || args[0] != "play")
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+
+            string script = args[1];
+            int seed = 1;
+            string? data = null;
+            bool window = false;
+            for (int i = 2; i < args.Length; i++)
+            {
+                switch (args[i])
+                {
+                    case "--seed" when i + 1 < args.Length:
+                        seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                        break;
+                    case "--data" when i + 1 < args.Length:
+                        data = args[++i];
+                        break;
+                    case "--window":
+                        window = true;
+                        break;
+                    default:
+                        Console.Error.WriteLine(Usage);
+                        return 2;
+                }
+            }
+
+            if (!File.Exists(script))
+            {
+                Console.Error.WriteLine($"no script '{script}'");
+                return 2;
+            }
+
+            data ??= Path.Combine(Path.GetTempPath(), "coilvale-harness-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(data);
+            try
+            {
+                using var session = new HarnessSession(seed, data, window);
+                new ScriptRunner(session, Console.Out).Run(File.ReadAllLines(script));
+                Console.WriteLine($"ok: {script}");
+                return 0;
+            }
+            catch (HarnessException e)
+            {
+                Console.Error.WriteLine($"failed: {e.Message}");
+                return 1;
+            }
+        }
+    }
+}

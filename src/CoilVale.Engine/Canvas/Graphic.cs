@@ -13,6 +13,12 @@ public abstract class Graphic : Component
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Multiplied over <see cref="Color"/> by a control's state (grey when disabled).</summary>
+    public Color StateTint { get; set; } = Color.White;
+
+    /// <summary>0..1 added light (a button under the pointer).</summary>
+    public float Brighten { get; set; }
+
     /// <summary>Whether the pointer can hit this graphic (an invisible graphic can still block).</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -26,7 +32,7 @@ public abstract class Graphic : Component
 
     protected uint TintFor(float alpha)
     {
-        var c = Color;
+        var c = Color * StateTint;
         return new Color(c.R, c.G, c.B, c.A * alpha).ToPremultipliedRgba();
     }
 

@@ -66,7 +66,7 @@ public sealed class Image : Graphic
             // Sliced borders keep their pixel size in canvas units.
             var size = max - min;
             var pivot = new Vector2(-min.X / size.X, -min.Y / size.Y);
-            SliceEmitter.Emit(context, sprite, sprite.Texture, m, size, pivot, tint, 0f, unitsPerPixel: 1f);
+            SliceEmitter.Emit(context, sprite, sprite.Texture, m, size, pivot, tint, Brighten, unitsPerPixel: 1f);
             return;
         }
 
@@ -77,7 +77,7 @@ public sealed class Image : Graphic
         }
 
         Corners(min, max, out var tl, out var tr, out var br, out var bl);
-        context.AddQuad(texture, uv, tl, tr, br, bl, tint);
+        context.AddQuad(texture, uv, tl, tr, br, bl, tint, Brighten);
     }
 
     private static void FitAspect(Sprite sprite, ref Vector2 min, ref Vector2 max)
@@ -144,6 +144,6 @@ public sealed class Image : Graphic
         }
 
         Corners(min, max, out var tl, out var tr, out var br, out var bl);
-        context.AddQuad(texture, uv, tl, tr, br, bl, tint);
+        context.AddQuad(texture, uv, tl, tr, br, bl, tint, Brighten);
     }
 }

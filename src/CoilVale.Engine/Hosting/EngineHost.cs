@@ -1,3 +1,4 @@
+using CoilVale.Engine.Canvas.Events;
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Input;
 using CoilVale.Engine.Rendering;
@@ -39,6 +40,7 @@ public sealed class EngineHost
         Scene = new SceneGraph();
         Input = new InputSystem();
         Pipeline = new RenderPipeline();
+        EventSystem = new EventSystem(Scene, Input);
         _startSeconds = services.Clock.MonotonicSeconds;
         _lastSeconds = _startSeconds;
         s_current = this;
@@ -56,6 +58,9 @@ public sealed class EngineHost
     public InputSystem Input { get; }
 
     public RenderPipeline Pipeline { get; }
+
+    /// <summary>Routes fingers to the UI.</summary>
+    public EventSystem EventSystem { get; }
 
     /// <summary>True while the application is paused (minimised): steps stop, drawing goes on.</summary>
     public bool IsPaused => _paused;

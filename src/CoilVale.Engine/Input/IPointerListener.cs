@@ -6,4 +6,7 @@ public interface IPointerListener
     void OnPointer(in PointerInput input);
 
     void OnScroll(System.Numerics.Vector2 position, float delta);
+
+    /// <summary>The mouse moved with no button held.</summary>
+    void OnHover(System.Numerics.Vector2 position);
 }

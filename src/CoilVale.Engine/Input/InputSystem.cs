@@ -135,6 +135,11 @@ public sealed class InputSystem
             case InputKind.Hover:
                 HoverPosition = e.Position;
                 HasHover = true;
+                foreach (var l in PointerListeners.ToArray())
+                {
+                    l.OnHover(e.Position);
+                }
+
                 break;
             case InputKind.FocusLost:
                 LiftAll();

@@ -1,0 +1,6 @@
+namespace CoilVale.Engine.Canvas.Events;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData data);
+}

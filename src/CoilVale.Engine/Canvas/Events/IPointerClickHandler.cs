@@ -1,0 +1,6 @@
+namespace CoilVale.Engine.Canvas.Events;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData data);
+}

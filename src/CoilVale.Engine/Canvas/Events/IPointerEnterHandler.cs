@@ -1,0 +1,6 @@
+namespace CoilVale.Engine.Canvas.Events;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData data);
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using CoilVale.Engine.Canvas;
+using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Scene;
+using CoilVale.Engine.Tests.Support;
+
+namespace CoilVale.Engine.Tests.Rendering;
+
+public sealed class RenderPipelineTests
+{
+    private static Sprite MakeSprite(string name, int size = 100)
+    {
+        var tex = new Texture2D(size, size, new byte[size * size * 4], name);
+        return Sprite.FromTexture(tex);
+    }
+
+    private static Camera MakeCamera(TestHost t, float size = 540f)
+    {
+        var cam = new Node("cam", t.Host.Scene).AddComponent<Camera>();
+        cam.OrthographicSize = size;
+        return cam;
+    }
+
+    [Fact]
+    public void World_sprites_sort_by_layer_then_order_then_age_and_off_view_ones_are_culled()
+    {
+        using var t = new TestHost();
+        SortingLayers.Define("Food", "SnakeBody", "Head");
+        MakeCamera(t);
+        SpriteRenderer Add(string name, string layer, int order, float x)
+        {
+            var r = new Node(name, t.Host.Scene) { LocalPosition = new Vector3(x, 0, 0), LocalScale = new Vector3(100, 100, 1) }
+                .AddComponent<SpriteRenderer>();
+            r.Sprite = MakeSprite(name);
+            r.SortingLayerName = layer;
+            r.SortingOrder = order;
+            return r;
+        }
+
+        Add("head", "Head", 0, 0);
+        Add("body2", "SnakeBody", 2, 10);
+        Add("body1", "SnakeBody", 1, 20);
+        Add("food", "Food", 50, 30);
+        Add("far", "Food", 0, 5000);
+
+        var list = t.Host.Render();
+        var names = new List<string>();
+        foreach (var item in list.Items)
+        {
+            names.Add(item.Texture!.Name);
+        }
+
+        Assert.Equal(["food", "body1", "body2", "head"], names);
+    }
+
+    [Fact]
+    public void Camera_maps_world_units_to_screen_pixels_y_down_and_masks_layers()
+    {
+        using var t = new TestHost();
+        var cam = MakeCamera(t, size: 10f); // 20 world units tall: 54 px per unit
+        cam.CullingMask = 1 << 3;
+        var shown = new Node("shown", t.Host.Scene) { Layer = 3, LocalPosition = new Vector3(1, 1, 0) }.AddComponent<SpriteRenderer>();
+        shown.Sprite = MakeSprite("shown");
+        var hidden = new Node("hidden", t.Host.Scene) { Layer = 4 }.AddComponent<SpriteRenderer>();
+        hidden.Sprite = MakeSprite("hidden");
+
+        var list = t.Host.Render();
+        Assert.Equal(1, list.Count);
+        var item = list.Items[0];
+        // A 100 px sprite is one unit: its top-left corner is at world (0.5, 1.5).
+        Assert.Equal(960 + 0.5f * 54, item.P0.X, 2);
+        Assert.Equal(540 - 1.5f * 54, item.P0.Y, 2);
+    }
+
+    [Fact]
+    public void Canvas_children_draw_in_child_order_and_masks_clip_and_cull()
+    {
+        using var t = new TestHost();
+        var canvas = new Node("Canvas", t.Host.Scene);
+        canvas.AddComponent<UICanvas>();
+        var back = new Node("back", canvas).AddComponent<Image>();
+        back.Rect.Stretch();
+        back.Sprite = MakeSprite("back");
+        var view = new Node("view", canvas);
+        view.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 200);
+        view.AddComponent<RectMask2D>();
+        var inside = new Node("inside", view).AddComponent<Image>();
+        inside.Sprite = MakeSprite("inside");
+        var outside = new Node("outside", view).AddComponent<Image>();
+        outside.Sprite = MakeSprite("outside");
+        outside.Rect.AnchoredPosition = new Vector2(600, 0);
+        var front = new Node("front", canvas).AddComponent<Image>();
+        front.Sprite = MakeSprite("front");
+
+        var list = t.Host.Render();
+        var names = new List<string>();
+        foreach (var item in list.Items)
+        {
+            names.Add(item.Texture!.Name);
+        }
+
+        Assert.Equal(["back", "inside", "front"], names);
+        var clip = list.Clips[list.Items[1].Clip];
+        Assert.Equal(new ClipRect(860, 440, 200, 200), clip);
+        Assert.Equal(-1, list.Items[2].Clip);
+    }
+
+    [Fact]
+    public void Override_sorting_canvases_interleave_by_order_and_counts_batches()
+    {
+        using var t = new TestHost();
+        UICanvas Form(string name, int order)
+        {
+            var n = new Node(name, t.Host.Scene);
+            var c = n.AddComponent<UICanvas>();
+            c.SortingOrder = order;
+            var img = new Node("img", n).AddComponent<Image>();
+            img.Sprite = MakeSprite(name);
+            return c;
+        }
+
+        Form("top", 300);
+        Form("bottom", 100);
+        Form("middle", 200);
+        var list = t.Host.Render();
+        Assert.Equal(["bottom", "middle", "top"], [list.Items[0].Texture!.Name, list.Items[1].Texture!.Name, list.Items[2].Texture!.Name]);
+        Assert.Equal(3, DrawBatching.CountBatches(list));
+    }
+}

@@ -1,0 +1,110 @@
+using CoilVale.Desktop;
+using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Hosting;
+using CoilVale.Game;
+
+namespace CoilVale.Harness;
+
+/// <summary>
+/// One scripted run of the real game: a manual clock advanced one logic step at a time, seeded randomness, a
+/// save folder of its own, and optionally the real window drawing every step.
+/// </summary>
+internal sealed class HarnessSession : IDisposable
+{
+    private readonly DesktopWindow? _window;
+
+    public HarnessSession(int seed, string dataDir, bool window)
+    {
+        Clock = new ManualClock(DateTime.UtcNow);
+        Log.Logged += Collect;
+        if (window)
+        {
+            _window = new DesktopWindow();
+            if (!_window.Open(withSound: false))
+            {
+                throw new HarnessException("no window could be opened");
+            }
+        }
+
+        var headless = HostServices.Headless(dataDir, seed: seed, clock: Clock);
+        var services = _window is null
+            ? headless
+            : new HostServices
+            {
+                Clock = headless.Clock,
+                Random = headless.Random,
+                Storage = headless.Storage,
+                Http = headless.Http,
+                Display = headless.Display,
+                Audio = headless.Audio,
+                Graphics = _window.Graphics,
+                Clipboard = headless.Clipboard,
+                Browser = headless.Browser,
+            };
+        Game = GameApplication.Start(services);
+    }
+
+    public ManualClock Clock { get; }
+
+    public GameApplication Game { get; }
+
+    public EngineHost Host => Game.Host;
+
+    public bool HasWindow => _window is not null;
+
+    public List<LogEntry> Errors { get; } = [];
+
+    private void Collect(LogEntry e)
+    {
+        if (e.Level >= LogLevel.Error)
+        {
+            Errors.Add(e);
+        }
+    }
+
+    /// <summary>Runs one logic step and, with a window, draws it.</summary>
+    public void Step(Action<EngineHost>? afterRender = null)
+    {
+        Clock.Advance(1.0 / 60.0);
+        Host.Step();
+        if (_window is not null)
+        {
+            if (_window.ShouldClose)
+            {
+                throw new HarnessException("the window was closed");
+            }
+
+            _window.Present(Host, afterRender);
+        }
+        else
+        {
+            Host.Render();
+            afterRender?.Invoke(Host);
+        }
+    }
+
+    public void Screenshot(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir is not null)
+        {
+            Directory.CreateDirectory(dir);
+        }
+
+        if (_window is null)
+        {
+            Console.WriteLine($"screenshot {path}: skipped without a window");
+            return;
+        }
+
+        // Draw once more and read the frame back before it is shown.
+        Step(_ => DesktopWindow.Screenshot(path));
+    }
+
+    public void Dispose()
+    {
+        Host.Quit();
+        Log.Logged -= Collect;
+        _window?.Dispose();
+    }
+}
