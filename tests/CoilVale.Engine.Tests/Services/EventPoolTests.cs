@@ -134,7 +134,7 @@ public sealed class EventPoolTests
         Assert.NotEqual(EventId.Of<NoteArgs>(), EventId.Of<OtherArgs>());
     }
 
-    private sealed class FireOnce(EventPool events) : Hosting.IStepper
+    private sealed class FireOnce(EventPool events) : CoilVale.Engine.Hosting.IStepper
     {
         private bool _done;
 
