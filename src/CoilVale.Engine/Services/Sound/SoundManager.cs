@@ -10,7 +10,7 @@ namespace CoilVale.Engine.Services.Sound;
 /// 1; 0 means none) and the sound starts at a later step, once its clip is loaded; stopping by serial id works
 /// while it still loads. Every sound plays flat. Fades run in real time and stop while the listener is paused.
 /// </summary>
-public sealed partial class SoundManager : IStepper
+public sealed partial class SoundManager : IHostService<SoundManager>, IStepper
 {
     private readonly ResourceManager _resources;
     private readonly IAudioDevice _device;
@@ -19,12 +19,22 @@ public sealed partial class SoundManager : IStepper
     private readonly LoadAssetCallbacks _clipCallbacks;
     private int _serial;
 
-    public SoundManager(ResourceManager resources, IAudioDevice device, IClock clock)
+    private SoundManager(ResourceManager resources, IAudioDevice device, IClock clock)
     {
         _resources = resources;
         _device = device;
         _clock = clock;
         _clipCallbacks = new LoadAssetCallbacks(OnClipLoaded, OnClipFailed);
+    }
+
+    /// <summary>Order of the sound step in the early phase: after forms and entities asked for their sounds.</summary>
+    public const int StepOrderInEarlyPhase = StepOrder.Default + 20;
+
+    public static SoundManager Create(EngineHost host)
+    {
+        var manager = new SoundManager(host.Service<ResourceManager>(), host.Services.Audio, host.Services.Clock);
+        host.AddStepper(StepPhase.Early, manager, StepOrderInEarlyPhase);
+        return manager;
     }
 
     /// <summary>Raised when a sound starts (only built when someone listens).</summary>
