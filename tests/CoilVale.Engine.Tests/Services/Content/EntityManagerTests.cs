@@ -1,4 +1,5 @@
 using CoilVale.Engine.Services.Entities;
+using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Tests.Support;
 
@@ -154,10 +155,11 @@ public sealed class EntityManagerTests : IDisposable
         Assert.Equal(3, _t.Errors.Count);
 
         var failures = new List<int>();
-        Entities.ShowEntityFailure += e => failures.Add(e.EntityId);
+        _t.Host.Events.Subscribe(ShowEntityFailureEventArgs.EventId,
+            (_, e) => failures.Add(((ShowEntityFailureEventArgs)e).EntityId));
         Entities.ShowEntity<RecordingEntity>(-6, CodeTemplates.Folder + "Missing.tpl", "Player");
         Entities.ShowEntity<RecordingEntity>(-7, _snake, "Nowhere");
-        _t.Steps(1);
+        _t.Steps(2);
 
         Assert.Equal([-6, -7], failures);
         Assert.Equal(0, Entities.LoadingCount);

@@ -1,4 +1,5 @@
 using CoilVale.Engine.Audio;
+using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Sound;
 using CoilVale.Engine.Tests.Support;
 
@@ -119,11 +120,12 @@ public sealed class SoundManagerTests : IDisposable
         int mid = Sound.PlaySound(_eat, "Sound", playSoundParams: new PlaySoundParams { Priority = 5 });
         _t.Steps(1);
         var failures = new List<PlaySoundErrorCode>();
-        Sound.PlaySoundFailure += e => failures.Add(e.ErrorCode);
+        _t.Host.Events.Subscribe(PlaySoundFailureEventArgs.EventId,
+            (_, e) => failures.Add(((PlaySoundFailureEventArgs)e).ErrorCode));
 
         int high = Sound.PlaySound(_eat, "Sound", playSoundParams: new PlaySoundParams { Priority = 9 });
         int lower = Sound.PlaySound(_eat, "Sound", playSoundParams: new PlaySoundParams { Priority = 0 });
-        _t.Steps(1);
+        _t.Steps(2);
 
         Assert.False(Sound.IsPlayingSound(low));
         Assert.True(Sound.IsPlayingSound(mid));
@@ -136,12 +138,13 @@ public sealed class SoundManagerTests : IDisposable
     public void Unknown_groups_and_missing_clips_fail_later()
     {
         var failures = new List<(int, PlaySoundErrorCode)>();
-        Sound.PlaySoundFailure += e => failures.Add((e.SerialId, e.ErrorCode));
+        _t.Host.Events.Subscribe(PlaySoundFailureEventArgs.EventId,
+            (_, e) => failures.Add((((PlaySoundFailureEventArgs)e).SerialId, ((PlaySoundFailureEventArgs)e).ErrorCode)));
 
         int noGroup = Sound.PlaySound(_eat, "UISound");
         int noClip = Sound.PlaySound("Assets/GameMain/ZResources/Sounds/Missing.ogg", "Sound");
         Assert.Empty(failures);
-        _t.Steps(1);
+        _t.Steps(2);
 
         Assert.Contains((noGroup, PlaySoundErrorCode.SoundGroupNotExist), failures);
         Assert.Contains((noClip, PlaySoundErrorCode.LoadAssetFailure), failures);

@@ -1,6 +1,7 @@
 using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services;
+using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Forms;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Tests.Support;
@@ -24,9 +25,13 @@ public sealed class UIFormManagerTests : IDisposable
         _shop = Bind("ShopForm");
         UI.AddUIGroup("Default", 0);
         UI.AddUIGroup("Second", 2);
-        UI.OpenUIFormSuccess += e => _journal.Add($"success {e.UIForm.SerialId} {e.UserData}");
-        UI.OpenUIFormFailure += e => _journal.Add($"failure {e.SerialId}");
-        UI.CloseUIFormComplete += e => _journal.Add($"closed {e.SerialId}");
+        var events = _t.Host.Events;
+        events.Subscribe(OpenUIFormSuccessEventArgs.EventId,
+            (_, e) => _journal.Add($"success {((OpenUIFormSuccessEventArgs)e).UIForm.SerialId} {((OpenUIFormSuccessEventArgs)e).UserData}"));
+        events.Subscribe(OpenUIFormFailureEventArgs.EventId,
+            (_, e) => _journal.Add($"failure {((OpenUIFormFailureEventArgs)e).SerialId}"));
+        events.Subscribe(CloseUIFormCompleteEventArgs.EventId,
+            (_, e) => _journal.Add($"closed {((CloseUIFormCompleteEventArgs)e).SerialId}"));
     }
 
     private UIFormManager UI => _t.Host.UI;
@@ -70,8 +75,10 @@ public sealed class UIFormManagerTests : IDisposable
         Assert.False(UI.IsLoadingUIForm(second));
         Assert.Same(instance, UI.GetUIForm(second));
         Assert.Equal(1, _logics["HomeForm"].Inits);
+        Assert.Equal("HomeForm open b", _journal[^1]);
+        _t.Steps(1);
         Assert.Equal(
-            ["HomeForm init", "HomeForm open a", $"success {first} a", "HomeForm close", $"closed {first}",
+            ["HomeForm init", "HomeForm open a", "HomeForm close", $"success {first} a", $"closed {first}",
              "HomeForm open b", $"success {second} b"],
             _journal);
         Assert.EndsWith(UIFormManager.InstanceSuffix, instance.Node.Name);
@@ -86,7 +93,7 @@ public sealed class UIFormManagerTests : IDisposable
         Assert.True(UI.CloseUIForm(id));
 
         int again = UI.OpenUIForm(_toast, "Default");
-        _t.Steps(1);
+        _t.Steps(2);
 
         Assert.False(UI.HasUIForm(again));
         Assert.Contains($"closed {again}", _journal);
@@ -222,7 +229,7 @@ public sealed class UIFormManagerTests : IDisposable
         int noLogic = UI.OpenUIForm(unbound, "Default");
         Assert.DoesNotContain(_journal, l => l.StartsWith("failure", StringComparison.Ordinal));
 
-        _t.Steps(1);
+        _t.Steps(2);
 
         Assert.Contains($"failure {noGroup}", _journal);
         Assert.Contains($"failure {noFile}", _journal);
@@ -255,6 +262,7 @@ public sealed class UIFormManagerTests : IDisposable
 
         _t.Steps(1);
         Assert.True(UI.CloseUIForm(id));
+        _t.Steps(1);
 
         Assert.False(UI.HasUIForm(id));
         Assert.Contains(_t.Errors, e => e.Message.Contains("update broke", StringComparison.Ordinal));
