@@ -1,3 +1,4 @@
+using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
@@ -17,8 +18,11 @@ namespace CoilVale.Engine.Services.Forms;
 /// </summary>
 public sealed partial class UIFormManager : IHostService<UIFormManager>, IStepper
 {
-    /// <summary>Where form instances live when no other root is given.</summary>
+    /// <summary>Where the game's own UI root keeps form instances, when its scene has one.</summary>
     public const string DefaultInstanceRootPath = "Builtin/UI/UI Form Instances";
+
+    /// <summary>The screen canvas made at the scene's root when the scene has no such node.</summary>
+    public const string FallbackInstanceRootName = "UI Form Instances";
 
     /// <summary>Appended to an instance's name, as the game's "Third" gate expects (7 characters).</summary>
     public const string InstanceSuffix = "(Clone)";
@@ -59,8 +63,8 @@ public sealed partial class UIFormManager : IHostService<UIFormManager>, ISteppe
     }
 
     /// <summary>
-    /// The parent of the groups' nodes; found or made at <see cref="DefaultInstanceRootPath"/> on first use
-    /// unless the game sets it first.
+    /// The parent of the groups' nodes, set by the game or found at <see cref="DefaultInstanceRootPath"/> on
+    /// first use; failing both, a screen canvas <see cref="FallbackInstanceRootName"/> is made at the scene root.
     /// </summary>
     public Node InstanceRoot
     {
@@ -188,5 +192,17 @@ public sealed partial class UIFormManager : IHostService<UIFormManager>, ISteppe
         _updateBuffer.Clear();
     }
 
-    private Node FindOrCreateRoot() => NodePaths.FindOrCreate(_scene, DefaultInstanceRootPath);
+    private Node FindOrCreateRoot()
+    {
+        var found = _scene.Find(DefaultInstanceRootPath) ?? _scene.FindRoot(FallbackInstanceRootName);
+        if (found is not null)
+        {
+            return found;
+        }
+
+        var root = new Node(FallbackInstanceRootName, _scene);
+        root.AddComponent<UICanvas>();
+        root.GetOrAddComponent<RectTransform>().Stretch();
+        return root;
+    }
 }
