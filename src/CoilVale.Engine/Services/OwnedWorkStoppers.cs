@@ -1,12 +1,15 @@
 using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 
 namespace CoilVale.Engine.Services;
 
 /// <summary>The services that stop a retiring object's work; the form and entity managers call them.</summary>
-public sealed class OwnedWorkStoppers
+public sealed class OwnedWorkStoppers : IHostService<OwnedWorkStoppers>
 {
     private readonly List<IOwnedWorkStopper> _stoppers = [];
+
+    public static OwnedWorkStoppers Create(EngineHost host) => new();
 
     public void Add(IOwnedWorkStopper stopper)
     {

@@ -39,7 +39,7 @@ public sealed class EventPoolTests
         var events = t.Host.Events;
         long deliveredAt = -1;
         events.Subscribe(NoteArgs.EventId, (_, _) => deliveredAt = t.Host.StepCount);
-        t.Host.AddStepper(Hosting.StepPhase.Early, new FireOnce(events), order: -1000);
+        t.Host.AddStepper(CoilVale.Engine.Hosting.StepPhase.Early, new FireOnce(events), order: -1000);
 
         t.Step();
         Assert.Equal(-1, deliveredAt);
@@ -134,7 +134,7 @@ public sealed class EventPoolTests
         Assert.NotEqual(EventId.Of<NoteArgs>(), EventId.Of<OtherArgs>());
     }
 
-    private sealed class FireOnce(EventPool events) : Hosting.IStepper
+    private sealed class FireOnce(EventPool events) : CoilVale.Engine.Hosting.IStepper
     {
         private bool _done;
 

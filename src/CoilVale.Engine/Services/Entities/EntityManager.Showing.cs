@@ -203,7 +203,17 @@ public sealed partial class EntityManager
         EntityLogic logic;
         try
         {
-            node = template.Instantiate(_scene, group.Node);
+            logic = (EntityLogic)Activator.CreateInstance(pending.LogicType)!;
+        }
+        catch (Exception e)
+        {
+            error = $"The logic '{pending.LogicType.Name}' of entity '{pending.AssetName}' could not be made: {e.Message}";
+            return null;
+        }
+
+        try
+        {
+            node = template.Instantiate(_scene, group.Node, logic);
         }
         catch (Exception e)
         {
@@ -211,17 +221,7 @@ public sealed partial class EntityManager
             return null;
         }
 
-        try
-        {
-            logic = node.AddComponent((EntityLogic)Activator.CreateInstance(pending.LogicType)!);
-        }
-        catch (Exception e)
-        {
-            node.Destroy();
-            error = $"The logic '{pending.LogicType.Name}' of entity '{pending.AssetName}' could not be made: {e.Message}";
-            return null;
-        }
-
+        node.AddComponent(logic);
         node.Name += InstanceSuffix;
         var entity = node.GetOrAddComponent<EntityInstance>();
         entity.Logic = logic;

@@ -13,7 +13,7 @@ namespace CoilVale.Engine.Services.Entities;
 /// their group's pool for the next showing of the same asset and logic class; an id is free again as soon as
 /// its entity is hidden. Show, hide and attach may be called from any update or trigger.
 /// </summary>
-public sealed partial class EntityManager : IStepper
+public sealed partial class EntityManager : IHostService<EntityManager>, IStepper
 {
     /// <summary>Where entity groups live when no other root is given.</summary>
     public const string DefaultInstanceRootPath = "Builtin/Entity/Entity Instances";
@@ -36,7 +36,7 @@ public sealed partial class EntityManager : IStepper
     private int _holes;
     private double _nextReleaseCheck;
 
-    public EntityManager(SceneGraph scene, ResourceManager resources, IClock clock, OwnedWorkStoppers stoppers)
+    private EntityManager(SceneGraph scene, ResourceManager resources, IClock clock, OwnedWorkStoppers stoppers)
     {
         _scene = scene;
         _resources = resources;
@@ -44,6 +44,17 @@ public sealed partial class EntityManager : IStepper
         _stoppers = stoppers;
         _templateCallbacks = new LoadAssetCallbacks(OnTemplateLoaded, OnTemplateFailed);
         _nextReleaseCheck = clock.MonotonicSeconds + ReleaseCheckSeconds;
+    }
+
+    /// <summary>Order of the entity step in the early phase: after the forms, before procedures.</summary>
+    public const int StepOrderInEarlyPhase = StepOrder.Default + 10;
+
+    public static EntityManager Create(EngineHost host)
+    {
+        var manager = new EntityManager(host.Scene, host.Service<ResourceManager>(), host.Services.Clock,
+            host.Service<OwnedWorkStoppers>());
+        host.AddStepper(StepPhase.Early, manager, StepOrderInEarlyPhase);
+        return manager;
     }
 
     /// <summary>Raised after an entity's show step (only built when someone listens).</summary>

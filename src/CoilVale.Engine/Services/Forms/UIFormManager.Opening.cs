@@ -207,10 +207,17 @@ public sealed partial class UIFormManager
             return null;
         }
 
+        UIFormLogic? logic = null;
         Node node;
         try
         {
-            node = template.Instantiate(_scene, group.Node);
+            if (_logicFactories.TryGetValue(pending.AssetName, out var factory))
+            {
+                logic = factory();
+            }
+
+            // The logic exists before the nodes, so the layout's handlers bind to it as they are built.
+            node = template.Instantiate(_scene, group.Node, logic);
         }
         catch (Exception e)
         {
@@ -218,38 +225,24 @@ public sealed partial class UIFormManager
             return null;
         }
 
-        node.Name += InstanceSuffix;
-        var logic = node.GetComponent<UIFormLogic>() ?? CreateLogic(pending.AssetName, node, out error);
+        logic ??= node.GetComponent<UIFormLogic>();
         if (logic is null)
         {
             node.Destroy();
+            error = $"No logic class is bound to UI form '{pending.AssetName}'.";
             return null;
+        }
+
+        node.Name += InstanceSuffix;
+        if (logic.Node is null)
+        {
+            node.AddComponent(logic);
         }
 
         var form = node.GetOrAddComponent<UIForm>();
         form.Logic = logic;
         logic.UIForm = form;
         return form;
-    }
-
-    private UIFormLogic? CreateLogic(string assetName, Node node, out string error)
-    {
-        error = string.Empty;
-        if (!_logicFactories.TryGetValue(assetName, out var factory))
-        {
-            error = $"No logic class is bound to UI form '{assetName}'.";
-            return null;
-        }
-
-        try
-        {
-            return node.AddComponent(factory());
-        }
-        catch (Exception e)
-        {
-            error = $"The logic of UI form '{assetName}' could not be made: {e.Message}";
-            return null;
-        }
     }
 
     private void Fail(PendingUIForm pending, string error)

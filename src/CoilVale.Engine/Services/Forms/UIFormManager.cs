@@ -12,7 +12,7 @@ namespace CoilVale.Engine.Services.Forms;
 /// and opens at a later step, also when a free instance is at hand: meanwhile the form counts as loading and
 /// not as open. Closing is immediate, safe twice, and safe inside any form callback.
 /// </summary>
-public sealed partial class UIFormManager : IStepper
+public sealed partial class UIFormManager : IHostService<UIFormManager>, IStepper
 {
     /// <summary>Where form instances live when no other root is given.</summary>
     public const string DefaultInstanceRootPath = "Builtin/UI/UI Form Instances";
@@ -32,13 +32,24 @@ public sealed partial class UIFormManager : IStepper
     private Node? _instanceRoot;
     private int _serial;
 
-    public UIFormManager(SceneGraph scene, ResourceManager resources, IClock clock, OwnedWorkStoppers stoppers)
+    private UIFormManager(SceneGraph scene, ResourceManager resources, IClock clock, OwnedWorkStoppers stoppers)
     {
         _scene = scene;
         _resources = resources;
         _clock = clock;
         _stoppers = stoppers;
         _templateCallbacks = new LoadAssetCallbacks(OnTemplateLoaded, OnTemplateFailed);
+    }
+
+    /// <summary>Order of the form step in the early phase: after event delivery, before entities and procedures.</summary>
+    public const int StepOrderInEarlyPhase = StepOrder.Default;
+
+    public static UIFormManager Create(EngineHost host)
+    {
+        var manager = new UIFormManager(host.Scene, host.Service<ResourceManager>(), host.Services.Clock,
+            host.Service<OwnedWorkStoppers>());
+        host.AddStepper(StepPhase.Early, manager, StepOrderInEarlyPhase);
+        return manager;
     }
 
     /// <summary>Raised after a form's open step.</summary>

@@ -17,7 +17,9 @@ public abstract class NodeTemplate
 
     /// <summary>
     /// Builds a fresh copy as the last child of <paramref name="parent"/>, or at the root of
-    /// <paramref name="scene"/> when no parent is given, and returns its root node.
+    /// <paramref name="scene"/> when no parent is given, and returns its root node. Handlers that the
+    /// template names are bound to methods of <paramref name="logic"/>; a missing one throws, naming the file
+    /// and the node.
     /// </summary>
-    public abstract Node Instantiate(SceneGraph scene, Node? parent);
+    public abstract Node Instantiate(SceneGraph scene, Node? parent, object? logic);
 }

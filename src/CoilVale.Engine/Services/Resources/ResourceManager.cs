@@ -2,6 +2,7 @@ using CoilVale.Engine.Audio;
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Templates;
 
 namespace CoilVale.Engine.Services.Resources;
 
@@ -12,7 +13,7 @@ namespace CoilVale.Engine.Services.Resources;
 /// meantime. Requests for one asset that overlap share one load. A loaded asset stays cached for the run; a
 /// failed load is reported (file and reason) and not cached, so a later request tries again.
 /// </summary>
-public sealed partial class ResourceManager : IStepper
+public sealed partial class ResourceManager : IHostService<ResourceManager>, IStepper
 {
     private readonly IStorage _storage;
     private readonly IAudioDevice _audio;
@@ -24,12 +25,26 @@ public sealed partial class ResourceManager : IStepper
     private List<LoadJob> _queued = [];
     private List<LoadJob> _completing = [];
 
-    public ResourceManager(IStorage storage, IAudioDevice audio, IClock clock)
+    private ResourceManager(IStorage storage, IAudioDevice audio, IClock clock)
     {
         _storage = storage;
         _audio = audio;
         _clock = clock;
     }
+
+    /// <summary>The host's resource manager; layout templates (".yaml") are read by <see cref="Templates"/>.</summary>
+    public static ResourceManager Create(EngineHost host)
+    {
+        var services = host.Services;
+        var manager = new ResourceManager(services.Storage, services.Audio, services.Clock);
+        manager.Templates = TemplateLibrary.ForHost(host);
+        manager.AddTemplateLoader(new LayoutTemplateLoader(manager.Templates));
+        host.AddStepper(StepPhase.Early, manager, StepOrder.Completions);
+        return manager;
+    }
+
+    /// <summary>The layout library behind form and entity templates: the game registers its component types and sprites there.</summary>
+    public TemplateLibrary Templates { get; private set; } = null!;
 
     /// <summary>Only a flag: the desktop game always reads from the content folder.</summary>
     public ResourceMode Mode { get; set; } = ResourceMode.Package;
@@ -96,6 +111,15 @@ public sealed partial class ResourceManager : IStepper
 
         asset = (T)found;
         return true;
+    }
+
+    /// <summary>The cached sound of that name and streaming, without loading.</summary>
+    internal bool TryGetLoadedClip(string assetName, bool stream, out AudioClip clip)
+    {
+        bool found = _cache.TryGetValue(new AssetKey(stream ? AssetKind.StreamedAudio : AssetKind.Audio, assetName),
+            out var asset);
+        clip = found ? (AudioClip)asset! : null!;
+        return found;
     }
 
     /// <summary>Forgets every cached asset (a fresh start); loads under way still complete.</summary>
