@@ -10,6 +10,7 @@ internal sealed class ServiceTestHost : IDisposable
 
     public ServiceTestHost(IHttpTransport? http = null)
     {
+        ProcessState.ResetAll();
         Folder = Path.Combine(Path.GetTempPath(), "coilvale-state-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Clock = new ManualClock();

@@ -10,7 +10,7 @@ public sealed class Sequence : Tween
 {
     private readonly List<Entry> _entries = [];
     private float _lastAppendStart;
-    private float _cursor = -1f;
+    private double _cursor = -1.0;
     private int _round;
 
     internal Sequence()
@@ -19,6 +19,7 @@ public sealed class Sequence : Tween
         SetEase(Ease.Linear);
     }
 
+    /// <summary>Places the tween after everything placed so far.</summary>
     public Sequence Append(Tween tween)
     {
         _lastAppendStart = Duration;
@@ -28,6 +29,7 @@ public sealed class Sequence : Tween
     /// <summary>Starts the tween together with the last appended one.</summary>
     public Sequence Join(Tween tween) => Insert(_lastAppendStart, tween);
 
+    /// <summary>Places the tween at <paramref name="time"/> seconds; a tween belongs to one sequence only.</summary>
     public Sequence Insert(float time, Tween tween)
     {
         ArgumentNullException.ThrowIfNull(tween);
@@ -43,14 +45,17 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>Adds empty time at the end.</summary>
     public Sequence AppendInterval(float seconds)
     {
         Duration += Math.Max(0f, seconds);
         return this;
     }
 
+    /// <summary>Runs the callback when the timeline reaches its current end.</summary>
     public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
 
+    /// <summary>Runs the callback once when the timeline passes <paramref name="time"/> seconds.</summary>
     public Sequence InsertCallback(float time, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
@@ -70,9 +75,9 @@ public sealed class Sequence : Tween
     {
     }
 
-    protected override void Render(float time)
+    protected override void Render(double time)
     {
-        int round = Duration > 0f ? (int)(time / Duration) : 0;
+        int round = Duration > 0f ? (int)((time + TimeEpsilon) / Duration) : 0;
         if (Loops >= 0)
         {
             round = Math.Min(round, Loops - 1);
@@ -83,16 +88,17 @@ public sealed class Sequence : Tween
             // Finish the round that ended, then start the next from its beginning.
             Play(Duration);
             _round++;
-            _cursor = -1f;
+            _cursor = -1.0;
             RestartChildren();
         }
 
-        Play(Math.Min(time - round * Duration, Duration));
+        Play(Math.Min(time - (double)round * Duration, Duration));
     }
 
-    private void Play(float local)
+    private void Play(double local)
     {
-        float previous = _cursor;
+        double previous = _cursor;
+        double reached = local + TimeEpsilon;
         _cursor = local;
         for (int i = 0; i < _entries.Count; i++)
         {
@@ -100,13 +106,13 @@ public sealed class Sequence : Tween
             if (e.Tween is not null)
             {
                 // A child's own delay shifts it on the timeline; it takes its start value when it begins.
-                float start = e.Time + e.Tween.Delay;
-                if (local >= start)
+                double start = e.Time + e.Tween.Delay;
+                if (reached >= start)
                 {
-                    e.Tween.Seek(local - start);
+                    e.Tween.Seek(Math.Max(0.0, local - start));
                 }
             }
-            else if (local >= e.Time && previous < e.Time)
+            else if (reached >= e.Time && previous + TimeEpsilon < e.Time)
             {
                 Invoke(e.Callback, "sequence callback");
             }

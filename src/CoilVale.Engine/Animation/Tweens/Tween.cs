@@ -13,8 +13,11 @@ public abstract class Tween
 {
     private Action? _onComplete;
     private Action? _onUpdate;
+    /// <summary>Seconds of slack when comparing times, so steps of 1/60 s add up to round figures.</summary>
+    internal const float TimeEpsilon = 1e-5f;
+
     private float _delayLeft;
-    private float _position;
+    private double _position;
     private bool _started;
 
     protected Tween(float duration)
@@ -25,13 +28,16 @@ public abstract class Tween
     /// <summary>Seconds of one round.</summary>
     public float Duration { get; protected set; }
 
+    /// <summary>Seconds before the tween takes its start value and begins to move.</summary>
     public float Delay { get; private set; }
 
     /// <summary>Number of rounds; -1 loops for ever.</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How rounds after the first play.</summary>
     public LoopType LoopType { get; private set; }
 
+    /// <summary>The easing of every round (out-quad unless set).</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>Steps by real (unscaled) step time instead of scaled game time.</summary>
@@ -43,17 +49,20 @@ public abstract class Tween
     /// <summary>False once killed (also after an automatic kill on completion).</summary>
     public bool IsActive { get; private set; } = true;
 
+    /// <summary>True once the last round ended (or <see cref="Complete"/> ran); the completion callback has run.</summary>
     public bool IsComplete { get; private set; }
 
+    /// <summary>A paused tween holds its value and its clock.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>Alive, not paused and not complete.</summary>
     public bool IsPlaying => IsActive && !IsPaused && !IsComplete;
 
     /// <summary>Seconds played since the delay ended, over all rounds.</summary>
-    public float Elapsed => _position;
+    public float Elapsed => (float)_position;
 
     /// <summary>Whole rounds played so far.</summary>
-    public int CompletedLoops => Duration > 0f ? (int)(_position / Duration) : (IsComplete ? Math.Max(1, Loops) : 0);
+    public int CompletedLoops => Duration > 0f ? (int)((_position + TimeEpsilon) / Duration) : (IsComplete ? Math.Max(1, Loops) : 0);
 
     /// <summary>All rounds in seconds; infinity for an endless loop.</summary>
     public float TotalDuration => Loops < 0 ? float.PositiveInfinity : Duration * Loops;
@@ -63,6 +72,7 @@ public abstract class Tween
     /// <summary>Owned by a sequence, which steps it; not stepped on its own.</summary>
     internal bool InSequence { get; set; }
 
+    /// <summary>Chooses the easing curve.</summary>
     public Tween SetEase(Ease ease)
     {
         Ease = ease;
@@ -77,6 +87,7 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Waits this many seconds (of the tween's own clock) before starting.</summary>
     public Tween SetDelay(float seconds)
     {
         Delay = float.IsFinite(seconds) && seconds > 0f ? seconds : 0f;
@@ -84,12 +95,14 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Steps by real step time, so the tween runs on while the time scale is 0.</summary>
     public Tween SetUnscaled(bool unscaled = true)
     {
         IsUnscaled = unscaled;
         return this;
     }
 
+    /// <summary>Sets what <see cref="TweenService.Kill(object, bool)"/> finds the tween by.</summary>
     public Tween SetTarget(object? target)
     {
         Target = target;
@@ -110,8 +123,10 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Holds the tween where it is until <see cref="Play"/>.</summary>
     public void Pause() => IsPaused = true;
 
+    /// <summary>Lets a paused tween go on.</summary>
     public void Play() => IsPaused = false;
 
     /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to the end and completes.</summary>
@@ -187,12 +202,12 @@ public abstract class Tween
         if (_delayLeft > 0f)
         {
             _delayLeft -= dt;
-            if (_delayLeft > 0f)
+            if (_delayLeft > TimeEpsilon)
             {
                 return;
             }
 
-            dt = -_delayLeft;
+            dt = Math.Max(0f, -_delayLeft);
             _delayLeft = 0f;
         }
 
@@ -200,7 +215,7 @@ public abstract class Tween
     }
 
     /// <summary>Shows the tween <paramref name="time"/> seconds after its start (sequences drive children so).</summary>
-    internal void Seek(float time)
+    internal void Seek(double time)
     {
         EnsureStarted();
         if (!IsActive || IsComplete)
@@ -209,7 +224,7 @@ public abstract class Tween
         }
 
         _position = time;
-        bool done = Loops >= 0 && time >= TotalDuration;
+        bool done = Loops >= 0 && time + TimeEpsilon >= TotalDuration;
         Render(done ? TotalDuration : time);
         Invoke(_onUpdate, "tween update");
         if (done)
@@ -219,7 +234,7 @@ public abstract class Tween
     }
 
     /// <summary>Maps a time over all rounds to a round and an eased progress; sequences override it.</summary>
-    protected virtual void Render(float time)
+    protected virtual void Render(double time)
     {
         int loop;
         float t;
@@ -230,8 +245,8 @@ public abstract class Tween
         }
         else
         {
-            loop = (int)(time / Duration);
-            t = (time - loop * Duration) / Duration;
+            loop = (int)((time + TimeEpsilon) / Duration);
+            t = (float)Math.Max(0.0, (time - (double)loop * Duration) / Duration);
             if (Loops >= 0 && loop >= Loops)
             {
                 loop = Loops - 1;

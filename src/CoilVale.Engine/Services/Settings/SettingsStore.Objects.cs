@@ -36,9 +36,9 @@ public sealed partial class SettingsStore
         return SettingsJson.CreateNew(type);
     }
 
-    /// <summary>Writes <paramref name="value"/> as JSON now and keeps that text under <paramref name="name"/>.</summary>
+    /// <summary>Writes <paramref name="value"/> (as its own run-time type) as JSON now and keeps that text under <paramref name="name"/>.</summary>
     public void SetObject<T>(string name, T value, JsonSerializerOptions? options = null) =>
-        SetObject(typeof(T), name, value, options);
+        SetObject(value?.GetType() ?? typeof(T), name, value, options);
 
     public void SetObject(Type type, string name, object? value, JsonSerializerOptions? options = null)
     {
