@@ -142,10 +142,6 @@ public sealed partial class ScrollList : Component
     {
         mScrollRect = GetComponent<ScrollRect>();
         mContent = mScrollRect?.Content;
-        if (item is null && ItemPath is { Length: > 0 } path)
-        {
-            item = NodePaths.Resolve(Node, path);
-        }
 
         if (mContent is not null)
         {
@@ -169,6 +165,11 @@ public sealed partial class ScrollList : Component
         }
 
         viewPort = ViewportSize();
+        if (item is null && ItemPath is { Length: > 0 } path)
+        {
+            item = NodePaths.Resolve(Node, path);
+        }
+
         if (item is not null)
         {
             SetItem(item);
