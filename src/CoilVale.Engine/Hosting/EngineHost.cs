@@ -12,13 +12,15 @@ namespace CoilVale.Engine.Hosting;
 /// that comes late runs at most <see cref="MaxStepsPerFrame"/> steps and lets the rest of the time go, so a
 /// stall never turns into one huge step or a burst of catch-up.
 /// </summary>
-public sealed class EngineHost
+public sealed partial class EngineHost
 {
     public const int MaxStepsPerFrame = 4;
 
     private static EngineHost? s_current;
 
     private readonly List<IStepper>[] _phases = [[], [], [], []];
+    private readonly List<int>[] _phaseOrders = [[], [], [], []];
+    private readonly Dictionary<Type, object> _services = [];
     private double _startSeconds;
     private double _lastSeconds;
     private double _accumulator;
@@ -44,6 +46,7 @@ public sealed class EngineHost
         _startSeconds = services.Clock.MonotonicSeconds;
         _lastSeconds = _startSeconds;
         s_current = this;
+        AttachMotion();
     }
 
     /// <summary>The running game's host. Set by the constructor; cleared by <see cref="ProcessState.ResetAll"/>.</summary>
@@ -73,9 +76,52 @@ public sealed class EngineHost
 
     public event Action? ApplicationQuit;
 
-    public void AddStepper(StepPhase phase, IStepper stepper) => _phases[(int)phase].Add(stepper);
+    /// <summary>Number of logic steps this host has run; a step's number is counted at its start.</summary>
+    public long StepCount { get; private set; }
 
-    public void RemoveStepper(StepPhase phase, IStepper stepper) => _phases[(int)phase].Remove(stepper);
+    /// <summary>
+    /// Adds a stepper to a phase. Within a phase steppers run by ascending <paramref name="order"/>, and in the
+    /// order they were added among equals (see <see cref="StepOrder"/>).
+    /// </summary>
+    public void AddStepper(StepPhase phase, IStepper stepper, int order = StepOrder.Default)
+    {
+        var list = _phases[(int)phase];
+        var orders = _phaseOrders[(int)phase];
+        int at = orders.Count;
+        while (at > 0 && orders[at - 1] > order)
+        {
+            at--;
+        }
+
+        list.Insert(at, stepper);
+        orders.Insert(at, order);
+    }
+
+    public void RemoveStepper(StepPhase phase, IStepper stepper)
+    {
+        var list = _phases[(int)phase];
+        int at = list.IndexOf(stepper);
+        if (at >= 0)
+        {
+            list.RemoveAt(at);
+            _phaseOrders[(int)phase].RemoveAt(at);
+        }
+    }
+
+    /// <summary>
+    /// This game's application service of type <typeparamref name="T"/> (event pool, settings, forms ...),
+    /// made on first use and owned by this host, so a fresh host starts with fresh services.
+    /// </summary>
+    public T Service<T>() where T : class, IHostService<T>
+    {
+        if (!_services.TryGetValue(typeof(T), out var service))
+        {
+            service = T.Create(this);
+            _services[typeof(T)] = service;
+        }
+
+        return (T)service;
+    }
 
     /// <summary>Runs the steps that real time calls for; returns how many ran.</summary>
     public int Advance()
@@ -109,6 +155,7 @@ public sealed class EngineHost
     /// <summary>One logic step of 1/60 s.</summary>
     public void Step()
     {
+        StepCount++;
         Time.AdvanceStep();
         Time.RealtimeSinceStartup = Services.Clock.MonotonicSeconds - _startSeconds;
         Input.BeginStep();
