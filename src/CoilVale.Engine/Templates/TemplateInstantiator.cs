@@ -140,7 +140,15 @@ internal sealed class TemplateInstantiator(TemplateLibrary library)
             throw new TemplateException($"{value.Where}: {typeName}.{key} on {t.Where}: {e.Message}");
         }
 
-        prop.SetValue(component, converted);
+        try
+        {
+            prop.SetValue(component, converted);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is TemplateException inner)
+        {
+            // A setter that reads content of its own (an animator's controller) reports it against this node.
+            throw new TemplateException($"{value.Where}: {typeName}.{key} on {t.Where}: {inner.Message}");
+        }
     }
 
     private object? Convert(Type type, TemplateValue v, TemplateNode t)
