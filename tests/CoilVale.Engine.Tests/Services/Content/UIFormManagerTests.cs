@@ -274,6 +274,10 @@ public sealed class UIFormManagerTests : IDisposable
     {
         public List<Node> Stopped { get; } = [];
 
-        public void StopWorkOf(Node root) => Stopped.Add(root);
+        public int StopWorkOf(Node root)
+        {
+            Stopped.Add(root);
+            return 1;
+        }
     }
 }
