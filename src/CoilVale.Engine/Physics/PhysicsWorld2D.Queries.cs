@@ -43,10 +43,9 @@ public sealed partial class PhysicsWorld2D
         {
             for (int cx = x0; cx <= x1; cx++)
             {
-                var bucket = _grid.Bucket(cx, cy);
-                for (int i = 0; i < bucket.Count; i++)
+                for (int e = _grid.First(cx, cy); e >= 0; e = _grid.Next(e))
                 {
-                    Collect(bucket[i], center, radius, layerMask, query, results);
+                    Collect(_grid.At(e), center, radius, layerMask, query, results);
                 }
             }
         }

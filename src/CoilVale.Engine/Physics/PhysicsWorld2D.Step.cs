@@ -5,7 +5,7 @@ namespace CoilVale.Engine.Physics;
 /// <summary>The physics step: shapes, probe tests, then the entry reports.</summary>
 public sealed partial class PhysicsWorld2D
 {
-    private readonly List<PendingEnter> _pending = new(64);
+    private readonly List<PendingEnter> _pending = new(1024);
     private int _stamp;
 
     /// <summary>One physics step. Called by the host after the components' updates.</summary>
@@ -56,41 +56,42 @@ public sealed partial class PhysicsWorld2D
         {
             for (int cx = p.CellX0; cx <= p.CellX1; cx++)
             {
-                tests += TestBucket(p, layer, _grid.Bucket(cx, cy), query, mark, next);
+                for (int e = _grid.First(cx, cy); e >= 0; e = _grid.Next(e))
+                {
+                    tests += TestCandidate(p, layer, _grid.At(e), query, mark, next);
+                }
             }
         }
 
-        tests += TestBucket(p, layer, p.Oversize ? AllColliders() : _grid.Oversize, query, mark, next);
+        var extra = p.Oversize ? AllColliders() : _grid.Oversize;
+        for (int i = 0; i < extra.Count; i++)
+        {
+            tests += TestCandidate(p, layer, extra[i], query, mark, next);
+        }
+
         p.Contacts = next;
         p.NextContacts = previous;
         return tests;
     }
 
-    private int TestBucket(Collider2D p, int layer, List<Collider2D> bucket, int query, int mark, List<Contact2D> next)
+    /// <summary>Tests one candidate of the probe's cells; returns 1 when an exact test was made.</summary>
+    private int TestCandidate(Collider2D p, int layer, Collider2D c, int query, int mark, List<Contact2D> next)
     {
-        int tests = 0;
-        for (int i = 0; i < bucket.Count; i++)
+        if (c.QueryStamp == query)
         {
-            var c = bucket[i];
-            if (c.QueryStamp == query)
-            {
-                continue;
-            }
+            return 0;
+        }
 
-            c.QueryStamp = query;
-            // A pair of probes is tested once, by the one with the lower id.
-            if ((c.IsProbe && c.Id < p.Id) || !LayersCollide(layer, c.Node.Layer)
-                || c.MaxX < p.MinX || c.MinX > p.MaxX || c.MaxY < p.MinY || c.MinY > p.MaxY)
-            {
-                continue;
-            }
+        c.QueryStamp = query;
+        // A pair of probes is tested once, by the one with the lower id.
+        if ((c.IsProbe && c.Id < p.Id) || !LayersCollide(layer, c.Node.Layer)
+            || c.MaxX < p.MinX || c.MinX > p.MaxX || c.MaxY < p.MinY || c.MinY > p.MaxY)
+        {
+            return 0;
+        }
 
-            tests++;
-            if (!p.Overlaps(c))
-            {
-                continue;
-            }
-
+        if (p.Overlaps(c))
+        {
             next.Add(new Contact2D(c, c.Epoch));
             if (c.MarkStamp != mark)
             {
@@ -98,7 +99,7 @@ public sealed partial class PhysicsWorld2D
             }
         }
 
-        return tests;
+        return 1;
     }
 
     private readonly List<Collider2D> _all = [];

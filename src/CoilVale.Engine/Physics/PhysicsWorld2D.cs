@@ -141,8 +141,8 @@ public sealed partial class PhysicsWorld2D
 
     private void AddProbe(Collider2D c)
     {
-        c.Contacts ??= new List<Contact2D>(8);
-        c.NextContacts ??= new List<Contact2D>(8);
+        c.Contacts ??= new List<Contact2D>(32);
+        c.NextContacts ??= new List<Contact2D>(32);
         c.Contacts.Clear();
         _probes.Add(c);
     }

@@ -5,6 +5,8 @@ namespace CoilVale.Engine.Physics;
 /// of the cell coordinates. A collider sits in the bucket of every cell its bounds touch; two cells that
 /// share a bucket only add candidates, which the exact tests then drop. A collider wider than
 /// <see cref="MaxCellsPerCollider"/> cells goes to a list that every query looks at.
+/// <para>Buckets are chains of entries in one shared array with a free list, so once a battle's colliders
+/// have been placed, moving them about reuses entries and allocates nothing.</para>
 /// </summary>
 internal sealed class SpatialHash
 {
@@ -12,17 +14,17 @@ internal sealed class SpatialHash
     public const int MaxCellsPerCollider = 256;
 
     private const int Mask = BucketCount - 1;
+    private const int None = -1;
 
-    private readonly List<Collider2D>[] _buckets = new List<Collider2D>[BucketCount];
+    private readonly int[] _heads = new int[BucketCount];
+    private Entry[] _entries = new Entry[4096];
+    private int _used;
+    private int _free = None;
     private float _inverseCell;
 
     public SpatialHash(float cellSize)
     {
-        for (int i = 0; i < BucketCount; i++)
-        {
-            _buckets[i] = [];
-        }
-
+        Array.Fill(_heads, None);
         CellSize = cellSize;
     }
 
@@ -36,7 +38,12 @@ internal sealed class SpatialHash
 
     public int Cell(float world) => (int)MathF.Floor(Math.Clamp(world * _inverseCell, -1e9f, 1e9f));
 
-    public List<Collider2D> Bucket(int cx, int cy) => _buckets[Hash(cx, cy)];
+    /// <summary>First entry of the cell's bucket, or -1; walk on with <see cref="Next"/>.</summary>
+    public int First(int cx, int cy) => _heads[Hash(cx, cy)];
+
+    public int Next(int entry) => _entries[entry].Next;
+
+    public Collider2D At(int entry) => _entries[entry].Collider!;
 
     /// <summary>Puts the collider in, or moves it when its cell range changed.</summary>
     public void Place(Collider2D c)
@@ -65,7 +72,10 @@ internal sealed class SpatialHash
         {
             for (int cx = x0; cx <= x1; cx++)
             {
-                _buckets[Hash(cx, cy)].Add(c);
+                int bucket = Hash(cx, cy);
+                int e = Allocate();
+                _entries[e] = new Entry(_heads[bucket], c);
+                _heads[bucket] = e;
             }
         }
     }
@@ -89,20 +99,63 @@ internal sealed class SpatialHash
         {
             for (int cx = c.CellX0; cx <= c.CellX1; cx++)
             {
-                _buckets[Hash(cx, cy)].Remove(c);
+                Unlink(Hash(cx, cy), c);
             }
         }
     }
 
     public void Clear()
     {
-        foreach (var b in _buckets)
-        {
-            b.Clear();
-        }
-
+        Array.Fill(_heads, None);
+        Array.Clear(_entries);
+        _used = 0;
+        _free = None;
         Oversize.Clear();
     }
 
+    private void Unlink(int bucket, Collider2D c)
+    {
+        int previous = None;
+        for (int e = _heads[bucket]; e != None; previous = e, e = _entries[e].Next)
+        {
+            if (_entries[e].Collider != c)
+            {
+                continue;
+            }
+
+            if (previous == None)
+            {
+                _heads[bucket] = _entries[e].Next;
+            }
+            else
+            {
+                _entries[previous] = _entries[previous] with { Next = _entries[e].Next };
+            }
+
+            _entries[e] = new Entry(_free, null);
+            _free = e;
+            return;
+        }
+    }
+
+    private int Allocate()
+    {
+        if (_free != None)
+        {
+            int e = _free;
+            _free = _entries[e].Next;
+            return e;
+        }
+
+        if (_used == _entries.Length)
+        {
+            Array.Resize(ref _entries, _entries.Length * 2);
+        }
+
+        return _used++;
+    }
+
     private static int Hash(int cx, int cy) => (int)(((uint)cx * 73856093u) ^ ((uint)cy * 19349663u)) & Mask;
+
+    private readonly record struct Entry(int Next, Collider2D? Collider);
 }

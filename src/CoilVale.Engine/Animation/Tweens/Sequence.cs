@@ -10,7 +10,7 @@ public sealed class Sequence : Tween
 {
     private readonly List<Entry> _entries = [];
     private float _lastAppendStart;
-    private float _cursor = -1f;
+    private double _cursor = -1.0;
     private int _round;
 
     internal Sequence()
@@ -70,9 +70,9 @@ public sealed class Sequence : Tween
     {
     }
 
-    protected override void Render(float time)
+    protected override void Render(double time)
     {
-        int round = Duration > 0f ? (int)(time / Duration) : 0;
+        int round = Duration > 0f ? (int)((time + TimeEpsilon) / Duration) : 0;
         if (Loops >= 0)
         {
             round = Math.Min(round, Loops - 1);
@@ -83,16 +83,17 @@ public sealed class Sequence : Tween
             // Finish the round that ended, then start the next from its beginning.
             Play(Duration);
             _round++;
-            _cursor = -1f;
+            _cursor = -1.0;
             RestartChildren();
         }
 
-        Play(Math.Min(time - round * Duration, Duration));
+        Play(Math.Min(time - (double)round * Duration, Duration));
     }
 
-    private void Play(float local)
+    private void Play(double local)
     {
-        float previous = _cursor;
+        double previous = _cursor;
+        double reached = local + TimeEpsilon;
         _cursor = local;
         for (int i = 0; i < _entries.Count; i++)
         {
@@ -100,13 +101,13 @@ public sealed class Sequence : Tween
             if (e.Tween is not null)
             {
                 // A child's own delay shifts it on the timeline; it takes its start value when it begins.
-                float start = e.Time + e.Tween.Delay;
-                if (local >= start)
+                double start = e.Time + e.Tween.Delay;
+                if (reached >= start)
                 {
-                    e.Tween.Seek(local - start);
+                    e.Tween.Seek(Math.Max(0.0, local - start));
                 }
             }
-            else if (local >= e.Time && previous < e.Time)
+            else if (reached >= e.Time && previous + TimeEpsilon < e.Time)
             {
                 Invoke(e.Callback, "sequence callback");
             }

@@ -13,8 +13,11 @@ public abstract class Tween
 {
     private Action? _onComplete;
     private Action? _onUpdate;
+    /// <summary>Seconds of slack when comparing times, so steps of 1/60 s add up to round figures.</summary>
+    internal const float TimeEpsilon = 1e-5f;
+
     private float _delayLeft;
-    private float _position;
+    private double _position;
     private bool _started;
 
     protected Tween(float duration)
@@ -50,10 +53,10 @@ public abstract class Tween
     public bool IsPlaying => IsActive && !IsPaused && !IsComplete;
 
     /// <summary>Seconds played since the delay ended, over all rounds.</summary>
-    public float Elapsed => _position;
+    public float Elapsed => (float)_position;
 
     /// <summary>Whole rounds played so far.</summary>
-    public int CompletedLoops => Duration > 0f ? (int)(_position / Duration) : (IsComplete ? Math.Max(1, Loops) : 0);
+    public int CompletedLoops => Duration > 0f ? (int)((_position + TimeEpsilon) / Duration) : (IsComplete ? Math.Max(1, Loops) : 0);
 
     /// <summary>All rounds in seconds; infinity for an endless loop.</summary>
     public float TotalDuration => Loops < 0 ? float.PositiveInfinity : Duration * Loops;
@@ -187,12 +190,12 @@ public abstract class Tween
         if (_delayLeft > 0f)
         {
             _delayLeft -= dt;
-            if (_delayLeft > 0f)
+            if (_delayLeft > TimeEpsilon)
             {
                 return;
             }
 
-            dt = -_delayLeft;
+            dt = Math.Max(0f, -_delayLeft);
             _delayLeft = 0f;
         }
 
@@ -200,7 +203,7 @@ public abstract class Tween
     }
 
     /// <summary>Shows the tween <paramref name="time"/> seconds after its start (sequences drive children so).</summary>
-    internal void Seek(float time)
+    internal void Seek(double time)
     {
         EnsureStarted();
         if (!IsActive || IsComplete)
@@ -209,7 +212,7 @@ public abstract class Tween
         }
 
         _position = time;
-        bool done = Loops >= 0 && time >= TotalDuration;
+        bool done = Loops >= 0 && time + TimeEpsilon >= TotalDuration;
         Render(done ? TotalDuration : time);
         Invoke(_onUpdate, "tween update");
         if (done)
@@ -219,7 +222,7 @@ public abstract class Tween
     }
 
     /// <summary>Maps a time over all rounds to a round and an eased progress; sequences override it.</summary>
-    protected virtual void Render(float time)
+    protected virtual void Render(double time)
     {
         int loop;
         float t;
@@ -230,8 +233,8 @@ public abstract class Tween
         }
         else
         {
-            loop = (int)(time / Duration);
-            t = (time - loop * Duration) / Duration;
+            loop = (int)((time + TimeEpsilon) / Duration);
+            t = (float)Math.Max(0.0, (time - (double)loop * Duration) / Duration);
             if (Loops >= 0 && loop >= Loops)
             {
                 loop = Loops - 1;
