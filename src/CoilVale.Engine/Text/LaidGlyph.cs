@@ -20,6 +20,9 @@ public struct LaidGlyph
 
     public Color Color;
 
+    /// <summary>True inside a colour tag: <see cref="Color"/> is the tag's, not the text's own.</summary>
+    public bool Tagged;
+
     /// <summary>Index of the first plain-text character the glyph stands for.</summary>
     public int Cluster;
 

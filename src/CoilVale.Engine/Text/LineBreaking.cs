@@ -4,8 +4,9 @@ namespace CoilVale.Engine.Text;
 
 /// <summary>
 /// Where a line may break: after spaces and hyphens between words, and between any two characters of
-/// scripts written without spaces (CJK, kana, Hangul, Thai), minding the usual rules that keep closing
-/// punctuation and small kana off the start of a line and opening brackets off its end.
+/// scripts written without spaces (Chinese, Japanese, Thai), minding the usual rules that keep closing
+/// punctuation and small kana off the start of a line and opening brackets off its end. Korean puts spaces
+/// between words and wraps by word, like Latin text.
 /// </summary>
 public static class LineBreaking
 {
@@ -23,9 +24,9 @@ public static class LineBreaking
 
     /// <summary>Characters of scripts that break between any two of their characters.</summary>
     public static bool IsCharWrap(int cp) =>
-        cp is (>= 0x2E80 and <= 0x9FFF) or (>= 0xAC00 and <= 0xD7AF) or (>= 0x1100 and <= 0x11FF)
-            or (>= 0xF900 and <= 0xFAFF) or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFFEF)
-            or (>= 0x20000 and <= 0x3FFFF) or (>= 0x0E00 and <= 0x0E7F);
+        cp is (>= 0x2E80 and <= 0x312F) or (>= 0x3190 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF)
+            or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF)
+            or (>= 0x0E00 and <= 0x0E7F);
 
     public static bool NoBreakBefore(int cp) => cp <= 0xFFFF && NoStart.Contains((char)cp);
 

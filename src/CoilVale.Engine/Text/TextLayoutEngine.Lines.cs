@@ -138,6 +138,7 @@ public sealed partial class TextLayoutEngine
                     lg.Size = size;
                     int color = _colorOf[sg.Cluster];
                     lg.Color = color >= 0 ? _palette[color] : style.Color;
+                    lg.Tagged = color >= 0;
                     lg.Cluster = sg.Cluster;
                     lg.Line = lineIndex;
                 }

@@ -245,4 +245,17 @@ public sealed class LayoutTests
         Assert.True(wrapped.Y > one.Y * 1.9f);
         Assert.Equal(0, engine.Measure("", style).X);
     }
+
+    [Fact]
+    public void KoreanWrapsAtSpacesNotInsideWords()
+    {
+        const string text = "빛나는 음식을 먹고 더 길어지세요 경쟁자를 이기세요";
+        var layout = Lay(text, new Vector2(300, 1000), new TextStyle { FontSize = 44 });
+        Assert.True(layout.LineCount > 1);
+        var words = text.Split(' ');
+        for (int i = 0; i < layout.LineCount; i++)
+        {
+            Assert.All(layout.LineText(i).Split(' '), w => Assert.Contains(w, words));
+        }
+    }
 }
