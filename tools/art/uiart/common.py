@@ -269,26 +269,29 @@ TIER_COLOURS = [BRONZE, SILVER, GOLD, "#59E1D0", VIOLET]
 
 
 def tier_badge(level):
-    """ui_bg_paiwei01-05: ranked tier crests, richer with each tier (more points and gems)."""
+    """ui_bg_paiwei01-05: ranked tier crests, richer with each tier: wings from the third, a crown from the
+    fourth, a gem on every tier above the first."""
     colour = TIER_COLOURS[level - 1]
     svg = Svg(160, 160)
     if level >= 3:
-        wings = "M30 70C8 60 4 40 10 28C20 46 32 50 44 52ZM130 70C152 60 156 40 150 28C140 46 128 50 116 52Z"
-        glossy(svg, wings, shade(colour, -0.1), lip=4, outline=4, box=(4, 28, 152, 42), gloss=0.4)
-    shield = "M80 12C96 22 116 26 134 26C134 80 118 122 80 146C42 122 26 80 26 26C44 26 64 22 80 12Z"
-    glossy(svg, shield, colour, lip=7, outline=6, box=(26, 12, 108, 134))
-    inner = "M80 30C92 37 106 40 118 40C116 80 104 108 80 126C56 108 44 80 42 40C54 40 68 37 80 30Z"
+        wings = ("M34 50C18 46 8 36 6 24C16 30 26 32 36 30C24 40 26 56 34 66C22 64 12 56 8 46C14 50 22 52 30 52Z"
+                 "M126 50C142 46 152 36 154 24C144 30 134 32 124 30C136 40 134 56 126 66C138 64 148 56 152 46"
+                 "C146 50 138 52 130 52Z")
+        glossy(svg, wings, shade(colour, 0.1), lip=3, outline=4, box=(6, 24, 148, 42), gloss=0.4, shadow=False)
+    shield = "M80 18C96 28 114 32 132 32C132 84 116 124 80 148C44 124 28 84 28 32C46 32 64 28 80 18Z"
+    glossy(svg, shield, colour, lip=7, outline=6, box=(28, 18, 104, 130))
+    inner = "M80 36C92 43 104 46 116 46C114 84 102 110 80 128C58 110 46 84 44 46C56 46 68 43 80 36Z"
     svg.add('<path d="%s" fill="%s" opacity="0.9"/>' % (inner, svg.linear([(0, shade(colour, -0.28)), (1, shade(colour, -0.05))])))
-    pts = 3 + level
-    glossy(svg, star(80, 78, 30, 14, n=5), WHITE if level < 3 else "#FFF3B0", lip=3, outline=4, box=(50, 48, 60, 60),
+    glossy(svg, star(80, 82, 28, 13, n=5), WHITE if level < 3 else "#FFF3B0", lip=3, outline=4, box=(52, 54, 56, 56),
            outline_colour=shade(colour, -0.55), shadow=False)
-    for i in range(min(level, 5)):
-        a = math.radians(-90 + (i - (level - 1) / 2) * 26)
-        gx, gy = 80 + 58 * math.cos(a) * 0.0 + (i - (level - 1) / 2) * 22, 20 - abs(i - (level - 1) / 2) * 4
-        if level >= 2:
-            glossy(svg, circle(gx, gy, 7), CORAL if level < 5 else SKY, lip=2, outline=2.5, box=(gx - 7, gy - 7, 14, 14),
-                   shadow=False)
-    _ = pts
+    if level >= 4:
+        crown = rounded_polygon([(56, 30), (62, 10), (72, 21), (80, 6), (88, 21), (98, 10), (104, 30)], 3)
+        glossy(svg, crown, GOLD if level == 4 else "#FFE27A", lip=3, outline=4, box=(56, 6, 48, 24), shadow=False)
+    if level >= 2:
+        gem = CORAL if level < 5 else SKY
+        gy = 138 if level < 4 else 140
+        glossy(svg, rounded_polygon([(80, gy - 10), (90, gy), (80, gy + 10), (70, gy)], 2), gem, lip=0, outline=3,
+               box=(70, gy - 10, 20, 20), shadow=False)
     return svg
 
 
@@ -299,7 +302,15 @@ def icon_sprite(name, size=112, **kw):
     return svg
 
 
+def white():
+    """A plain white square for tinted fills: dimmed backdrops, input blockers, flashes."""
+    svg = Svg(16, 16, border=(4, 4, 4, 4))
+    svg.add('<rect width="16" height="16" fill="%s"/>' % WHITE)
+    return svg
+
+
 def build(sink):
+    sink.put(ATLAS, "white", white())
     for name, colour in BUTTON_COLOURS.items():
         sink.put(ATLAS, "btn_" + name, button(colour))
         sink.put(ATLAS, "btn_round_" + name, round_button(colour))

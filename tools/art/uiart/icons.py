@@ -62,7 +62,11 @@ def draw_icon(svg, name, x, y, size, fill=WHITE, outline=True):
     if name in SYMBOLS and SYMBOLS[name]:
         extra = ""
         d = SYMBOLS[name]
-        if name == "sound":
+        if name == "share":
+            stroke_shape(svg, "M26 50L74 24M26 50L74 76", fill, 7, outline=4, lip=4, gloss=False, shadow=False,
+                         outline_colour=SYMBOL_OUTLINE)
+            symbol(svg, d, fill=fill, outline_colour=SYMBOL_OUTLINE, outline=5, lip=4)
+        elif name == "sound":
             symbol(svg, d, fill=fill, outline_colour=SYMBOL_OUTLINE, outline=5 if outline else 0, lip=4)
             stroke_shape(svg, "M66 34Q76 50 66 66M76 24Q94 50 76 76", fill, 8, outline=4, lip=4, gloss=False,
                          shadow=False)
@@ -80,8 +84,16 @@ def draw_icon(svg, name, x, y, size, fill=WHITE, outline=True):
                    shadow=outline)
         _ = extra
     elif name == "refresh":
-        stroke_shape(svg, "M78 40A30 30 0 1 0 78 62", fill, 14, outline=5, lip=4, cap="round", gloss=False)
-        symbol(svg, polygon([(64, 26), (92, 26), (86, 54)]), fill=fill, outline_colour=SYMBOL_OUTLINE, lip=4)
+        # A circular arrow: an open ring, its head pointing on round the circle (clockwise).
+        r, cx, cy = 30, 48, 54
+        a0, a1 = math.radians(-60), math.radians(230)
+        arc = "M%s %sA%s %s 0 1 1 %s %s" % (f(cx + r * math.cos(a0)), f(cy + r * math.sin(a0)), r, r,
+                                            f(cx + r * math.cos(a1)), f(cy + r * math.sin(a1)))
+        stroke_shape(svg, arc, fill, 13, outline=5, lip=4, cap="butt", gloss=False, outline_colour=SYMBOL_OUTLINE)
+        tip = (cx + r * math.cos(a0) + 16, cy + r * math.sin(a0) + 10)
+        base = (cx + r * math.cos(a0), cy + r * math.sin(a0))
+        head = [(base[0] - 14, base[1] - 12), (base[0] + 12, base[1] + 14), (tip[0] + 6, tip[1] - 22)]
+        symbol(svg, rounded_polygon(head, 3), fill=fill, outline_colour=SYMBOL_OUTLINE, lip=4)
     else:
         ITEMS[name](svg)
     _end(svg)
@@ -119,27 +131,35 @@ def tick_icon(svg):
 def key(svg):
     stroke_shape(svg, "M48 52L86 52M74 52V66M84 52V62", GOLD, 12, outline=5, lip=4, cap="round")
     ring = circle(30, 52, 22) + circle(30, 52, 9)
-    glossy(svg, ring, GOLD, lip=5, outline=5, box=(8, 30, 44, 44))
+    glossy(svg, ring, GOLD, lip=5, outline=5, box=(8, 30, 44, 44), fill_rule="evenodd")
     svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="3" opacity="0.6"/>' % (circle(30, 52, 15), "#FFF1B8"))
 
 
 def chest(svg, open_lid=False):
     wood = "#C9733A"
+    if open_lid:
+        # The lid stands open behind the box; coins heap up inside and shine.
+        lid = "M16 46L22 12C24 6 30 4 36 4H64C70 4 76 6 78 12L84 46Z"
+        glossy(svg, lid, shade(wood, -0.12), lip=0, outline=5, box=(16, 4, 68, 42), gloss=0.3)
+        svg.add('<path d="%s" fill="%s" opacity="0.7"/>' % (rrect(26, 12, 48, 30, 6), shade(wood, -0.45)))
     glossy_rect(svg, 10, 44, 80, 46, 10, wood, lip=6, outline=5)
     if open_lid:
-        svg.add('<path d="%s" fill="%s"/>' % (ellipse(50, 44, 34, 10), "#FFE9A0"))
-        sparkle(svg, 40, 30, 10)
-        sparkle(svg, 64, 24, 7)
-        glossy(svg, "M12 42C12 22 26 12 50 12C74 12 88 22 88 42L86 20C78 8 64 4 50 4C36 4 22 8 14 20Z", wood, lip=0,
-               outline=5, box=(12, 4, 76, 38), shadow=False)
+        svg.add('<path d="%s" fill="%s"/>' % (ellipse(50, 46, 38, 9), "#5A2E12"))
+        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="3"/>' % (
+            "M16 48C20 32 36 28 50 28C64 28 80 32 84 48Z", svg.linear([(0, "#FFF0A0"), (1, GOLD)]), "#B07710"))
+        for x, y in ((34, 38), (50, 33), (66, 38)):
+            svg.add('<path d="%s" fill="none" stroke="#E8961A" stroke-width="2.5"/>' % ellipse(x, y, 7, 3))
+        sparkle(svg, 30, 20, 10)
+        sparkle(svg, 70, 16, 7)
     else:
         glossy(svg, "M10 46C10 22 26 12 50 12C74 12 90 22 90 46Z", shade(wood, 0.08), lip=4, outline=5,
                box=(10, 12, 80, 34))
     for x in (26, 74):
-        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="3"/>' % (rrect(x - 5, 16 if not open_lid else 44, 10,
-                74 if not open_lid else 46, 3), GOLD, "#8A560C"))
-    glossy_rect(svg, 40, 40, 20, 22, 5, GOLD, lip=3, outline=3, shadow=False, band=False)
-    svg.add('<path d="%s" fill="#6B3E08"/>' % (circle(50, 49, 3.5) + rrect(48.5, 50, 3, 7, 1.5)))
+        svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="3"/>' % (rrect(x - 5, 16 if not open_lid else 50, 10,
+                74 if not open_lid else 40, 3), GOLD, "#8A560C"))
+    ly = 40 if not open_lid else 54
+    glossy_rect(svg, 40, ly, 20, 22, 5, GOLD, lip=3, outline=3, shadow=False, band=False)
+    svg.add('<path d="%s" fill="#6B3E08"/>' % (circle(50, ly + 9, 3.5) + rrect(48.5, ly + 10, 3, 7, 1.5)))
 
 
 def gift(svg):

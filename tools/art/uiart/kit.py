@@ -259,19 +259,20 @@ def soft_shadow(svg, d, dx=3, dy=8, blur=5, opacity=0.45):
 
 
 def glossy(svg, d, colour, lip=8, outline=5, shadow=True, highlight=True, box=None, gloss=0.55,
-           shadow_dy=None, outline_colour=None, body=None, rim=True):
+           shadow_dy=None, outline_colour=None, body=None, rim=True, fill_rule=None):
     """The game's standard chunky shape: shadow, lip below, outline of its own hue, a body lit from the
     upper left and a glossy highlight. `box` (x, y, w, h) bounds the shape, for the highlight."""
     dark = outline_colour or outline_of(colour)
+    rule = ' fill-rule="%s"' % fill_rule if fill_rule else ""
     if shadow:
         soft_shadow(svg, d, dy=(shadow_dy if shadow_dy is not None else lip + 5))
     if lip:
         svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="%s" stroke-linejoin="round" '
-                'transform="translate(0 %s)"/>' % (d, lip_of(colour), dark, f(outline * 2), f(lip)))
-    svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="%s" stroke-linejoin="round"/>' % (
-        d, dark, dark, f(outline * 2)))
+                'transform="translate(0 %s)"%s/>' % (d, lip_of(colour), dark, f(outline * 2), f(lip), rule))
+    svg.add('<path d="%s" fill="%s" stroke="%s" stroke-width="%s" stroke-linejoin="round"%s/>' % (
+        d, dark, dark, f(outline * 2), rule))
     fill = body or svg.linear([(0, shade(colour, 0.30)), (0.5, colour), (1, shade(colour, -0.10))])
-    svg.add('<path d="%s" fill="%s"/>' % (d, fill))
+    svg.add('<path d="%s" fill="%s"%s/>' % (d, fill, rule))
     if box and highlight:
         x, y, w, h = box
         cp = svg.clip(d)
@@ -301,9 +302,9 @@ def dot_glint(svg, cx, cy, rx, ry, opacity=0.9, rotate=-30):
         f(cx), f(cy), f(rx), f(ry), WHITE, f(opacity), f(rotate), f(cx), f(cy)))
 
 
-def stroke_shape(svg, d, colour, width, outline=4, cap="round", shadow=True, lip=4, gloss=True):
+def stroke_shape(svg, d, colour, width, outline=4, cap="round", shadow=True, lip=4, gloss=True, outline_colour=None):
     """A chunky line drawing (for symbols): the path is stroked thick in `colour` over its darker outline."""
-    dark = outline_of(colour)
+    dark = outline_colour or outline_of(colour)
     if shadow:
         svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="%s" stroke-linecap="%s" '
                 'stroke-linejoin="round" opacity="0.4" transform="translate(2 %s)" filter="%s"/>' % (
