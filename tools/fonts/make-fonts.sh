@@ -5,7 +5,7 @@ set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 for py in python3 /usr/bin/python3; do
     if command -v "$py" >/dev/null && "$py" -c 'import fontTools' 2>/dev/null; then
-        exec "$py" "$here/make_fonts.py"
+        exec "$py" -B "$here/make_fonts.py"
     fi
 done
 echo "fontTools is missing: apt-get install -y python3-fonttools" >&2

@@ -46,7 +46,7 @@ public sealed partial class Label : Graphic
     public string Text { get => _text; set => SetLayout(ref _text, value ?? ""); }
 
     /// <summary>Em size in canvas units.</summary>
-    public float FontSize { get => _fontSize; set => SetLayout(ref _fontSize, value); }
+    public float FontSize { get => _fontSize; set => SetLayout(ref _fontSize, Size(value)); }
 
     public TextAlignment Alignment { get => _alignment; set => SetLayout(ref _alignment, value); }
 
@@ -58,20 +58,20 @@ public sealed partial class Label : Graphic
     /// <summary>Shrinks the text to fit: the largest whole size from <see cref="BestFitMinSize"/> to <see cref="BestFitMaxSize"/>.</summary>
     public bool BestFit { get => _bestFit; set => SetLayout(ref _bestFit, value); }
 
-    public float BestFitMinSize { get => _bestFitMinSize; set => SetLayout(ref _bestFitMinSize, value); }
+    public float BestFitMinSize { get => _bestFitMinSize; set => SetLayout(ref _bestFitMinSize, Size(value)); }
 
     /// <summary>The largest best-fit size; 0 means <see cref="FontSize"/>.</summary>
-    public float BestFitMaxSize { get => _bestFitMaxSize; set => SetLayout(ref _bestFitMaxSize, value); }
+    public float BestFitMaxSize { get => _bestFitMaxSize; set => SetLayout(ref _bestFitMaxSize, Size(value)); }
 
     /// <summary>Multiplies the distance between baselines.</summary>
-    public float LineSpacing { get => _lineSpacing; set => SetLayout(ref _lineSpacing, value); }
+    public float LineSpacing { get => _lineSpacing; set => SetLayout(ref _lineSpacing, float.IsFinite(value) ? value : 1f); }
 
     public bool RichText { get => _richText; set => SetLayout(ref _richText, value); }
 
     public Color OutlineColor { get => _outlineColor; set => _outlineColor = value; }
 
     /// <summary>Outline thickness in canvas units beyond the glyph's edge; 0 draws none.</summary>
-    public float OutlineWidth { get => _outlineWidth; set => SetQuads(ref _outlineWidth, MathF.Max(0f, value)); }
+    public float OutlineWidth { get => _outlineWidth; set => SetQuads(ref _outlineWidth, Size(value)); }
 
     /// <summary>The soft shadow's colour; fully transparent (the default) draws none.</summary>
     public Color ShadowColor { get => _shadowColor; set => SetQuads(ref _shadowColor, value); }
@@ -80,7 +80,7 @@ public sealed partial class Label : Graphic
     public Vector2 ShadowOffset { get => _shadowOffset; set => SetQuads(ref _shadowOffset, value); }
 
     /// <summary>Shadow softness: blur radius in canvas units.</summary>
-    public float ShadowBlur { get => _shadowBlur; set => SetQuads(ref _shadowBlur, MathF.Max(0f, value)); }
+    public float ShadowBlur { get => _shadowBlur; set => SetQuads(ref _shadowBlur, Size(value)); }
 
     /// <summary>The laid-out text (lines, glyphs, size used, overflow), current as of this call.</summary>
     public TextLayout Layout
@@ -122,10 +122,12 @@ public sealed partial class Label : Graphic
         }
 
         var m = Node.WorldMatrix;
+        // A control's state tint (grey when disabled) reaches tagged text, outline and shadow too.
+        var state = StateTint;
         float a = Color.A * alpha;
-        uint fill = Pack(Color, a);
-        uint outline = Pack(_outlineColor, a);
-        uint shadow = Pack(_shadowColor, a);
+        uint fill = Pack(Color * state, alpha);
+        uint outline = Pack(_outlineColor * state, a);
+        uint shadow = Pack(_shadowColor * state, a);
         for (int i = 0; i < _quadCount; i++)
         {
             ref var q = ref _quads[i];
@@ -133,15 +135,18 @@ public sealed partial class Label : Graphic
             {
                 GlyphKind.Shadow => shadow,
                 GlyphKind.Outline => outline,
-                _ => q.Tagged ? Pack(q.TagColor, a) : fill,
+                _ => q.Tagged ? Pack(q.TagColor * state, a) : fill,
             };
             var tl = SpriteRenderer.Transform(m, q.Min.X, q.Max.Y);
             var tr = SpriteRenderer.Transform(m, q.Max.X, q.Max.Y);
             var br = SpriteRenderer.Transform(m, q.Max.X, q.Min.Y);
             var bl = SpriteRenderer.Transform(m, q.Min.X, q.Min.Y);
-            context.AddQuad(q.Texture, q.Uv, tl, tr, br, bl, tint);
+            context.AddQuad(q.Texture, q.Uv, tl, tr, br, bl, tint, Brighten);
         }
     }
+
+    // Sizes are never negative; a non-number (a bad division upstream) reads as 0 rather than poisoning the layout.
+    private static float Size(float value) => float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
 
     private static uint Pack(Color c, float alpha) => new Color(c.R, c.G, c.B, c.A * alpha).ToPremultipliedRgba();
 

@@ -24,6 +24,7 @@ public sealed class BoxCollider2D : Collider2D
     /// <summary>Half the sides in world units as of the last physics step.</summary>
     public Vector2 WorldHalfSize { get; private set; }
 
+    /// <summary>Centre in world units as of the last physics step.</summary>
     public Vector2 WorldCenter => Center;
 
     /// <summary>The box's own x axis in world space (unit length).</summary>

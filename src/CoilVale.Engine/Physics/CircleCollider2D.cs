@@ -21,6 +21,7 @@ public sealed class CircleCollider2D : Collider2D
     /// <summary>Radius in world units as of the last physics step.</summary>
     public float WorldRadius { get; private set; }
 
+    /// <summary>Centre in world units as of the last physics step.</summary>
     public Vector2 WorldCenter => Center;
 
     internal override void UpdateShape(in Matrix4x4 m)

@@ -7,6 +7,10 @@ public sealed partial class PhysicsWorld2D
 {
     private readonly List<PendingEnter> _pending = new(1024);
     private int _stamp;
+    private int _candidates;
+
+    /// <summary>Grid entries the probes looked at in the last step, before the bounds test (for measurements).</summary>
+    public int LastStepCandidates { get; private set; }
 
     /// <summary>One physics step. Called by the host after the components' updates.</summary>
     public void Step()
@@ -28,6 +32,8 @@ public sealed partial class PhysicsWorld2D
         }
 
         LastStepTests = tests;
+        LastStepCandidates = _candidates;
+        _candidates = 0;
         Dispatch();
         Compact();
     }
@@ -77,6 +83,7 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Tests one candidate of the probe's cells; returns 1 when an exact test was made.</summary>
     private int TestCandidate(Collider2D p, int layer, Collider2D c, int query, int mark, List<Contact2D> next)
     {
+        _candidates++;
         if (c.QueryStamp == query)
         {
             return 0;

@@ -53,6 +53,7 @@ public sealed partial class PhysicsWorld2D
     /// <summary>Registered colliders.</summary>
     public int Count => _colliders.Count - _holes;
 
+    /// <summary>Registered probes.</summary>
     public int ProbeCount => _probes.Count;
 
     /// <summary>Exact shape tests made by the last step (for measurements).</summary>
@@ -75,6 +76,7 @@ public sealed partial class PhysicsWorld2D
         }
     }
 
+    /// <summary>Whether the collision matrix lets the two layers meet.</summary>
     public bool LayersCollide(int layerA, int layerB) =>
         (uint)layerA < LayerNames.Count && (uint)layerB < LayerNames.Count && (_matrix[layerA] & (1u << layerB)) != 0;
 
@@ -141,8 +143,8 @@ public sealed partial class PhysicsWorld2D
 
     private void AddProbe(Collider2D c)
     {
-        c.Contacts ??= new List<Contact2D>(32);
-        c.NextContacts ??= new List<Contact2D>(32);
+        c.Contacts ??= new List<Contact2D>(128);
+        c.NextContacts ??= new List<Contact2D>(128);
         c.Contacts.Clear();
         _probes.Add(c);
     }

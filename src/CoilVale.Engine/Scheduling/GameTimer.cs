@@ -32,6 +32,7 @@ public sealed class GameTimer
     /// <summary>Seconds of one round.</summary>
     public float Duration { get; }
 
+    /// <summary>Repeats every <see cref="Duration"/> seconds until cancelled.</summary>
     public bool IsLooped { get; }
 
     /// <summary>Real time (the host's monotonic clock) instead of scaled game time.</summary>
@@ -49,13 +50,16 @@ public sealed class GameTimer
     /// <summary>Called every step while running with the seconds elapsed in the current round.</summary>
     public Action<float>? OnUpdate { get; }
 
+    /// <summary>A one-shot timer that reached its end and ran its completion action.</summary>
     public bool IsCompleted { get; private set; }
 
+    /// <summary>Stopped by a cancel (its own, the owner's, or a cancel-all).</summary>
     public bool IsCancelled { get; private set; }
 
     /// <summary>Completed or cancelled.</summary>
     public bool IsDone => IsCompleted || IsCancelled;
 
+    /// <summary>A paused timer neither counts nor fires.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Seconds elapsed in the current round (the final value once done).</summary>
@@ -73,6 +77,7 @@ public sealed class GameTimer
         }
     }
 
+    /// <summary>Seconds left in the current round (0 once completed).</summary>
     public float Remaining => Duration - Elapsed;
 
     /// <summary>0..1 of the current round.</summary>
@@ -93,6 +98,7 @@ public sealed class GameTimer
         _service.MarkDone();
     }
 
+    /// <summary>Stops the clock of the timer until <see cref="Resume"/>.</summary>
     public void Pause()
     {
         if (IsPaused || IsDone)
@@ -104,6 +110,7 @@ public sealed class GameTimer
         IsPaused = true;
     }
 
+    /// <summary>Lets a paused timer count on from where it stood.</summary>
     public void Resume()
     {
         if (!IsPaused || IsDone)

@@ -1,5 +1,6 @@
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Scene;
 
 namespace CoilVale.Engine.Scheduling;
 
@@ -65,6 +66,33 @@ public sealed class TimerService : IStepper
         }
     }
 
+    /// <summary>
+    /// Cancels the timers owned by <paramref name="root"/>, by a node below it, or by a component on one of
+    /// them (a form closing, an entity being hidden), survivors included; returns how many.
+    /// </summary>
+    public int StopWorkOf(Node root)
+    {
+        int cancelled = 0;
+        for (int i = 0; i < _timers.Count; i++)
+        {
+            var t = _timers[i];
+            var node = t.Owner switch
+            {
+                Node n => n,
+                Component c => c.Node,
+                _ => null,
+            };
+            if (!t.IsDone && node is not null && node.IsChildOf(root))
+            {
+                t.Cancel();
+                cancelled++;
+            }
+        }
+
+        return cancelled;
+    }
+
+    /// <summary>Pauses every running timer.</summary>
     public void PauseAll()
     {
         for (int i = 0; i < _timers.Count; i++)
@@ -73,6 +101,7 @@ public sealed class TimerService : IStepper
         }
     }
 
+    /// <summary>Resumes every paused timer.</summary>
     public void ResumeAll()
     {
         for (int i = 0; i < _timers.Count; i++)
@@ -83,6 +112,7 @@ public sealed class TimerService : IStepper
 
     internal void MarkDone() => _done++;
 
+    /// <summary>Runs update callbacks and fires the timers that are due; called once per logic step.</summary>
     public void Step()
     {
         // Timers registered by callbacks of this pass start counting now and are first stepped next time.

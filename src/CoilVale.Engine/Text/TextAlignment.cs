@@ -1,6 +1,9 @@
 namespace CoilVale.Engine.Text;
 
-/// <summary>Where text sits in its box: vertical position first, then horizontal.</summary>
+/// <summary>
+/// Where text sits in its box: vertical position first, then horizontal. Left and right name the side a
+/// paragraph starts on, so they swap for right-to-left (Arabic) paragraphs; centre stays centre.
+/// </summary>
 public enum TextAlignment
 {
     TopLeft,

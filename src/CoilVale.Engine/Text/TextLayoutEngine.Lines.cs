@@ -99,7 +99,9 @@ public sealed partial class TextLayoutEngine
         {
             var line = _lines[k];
             line.Baseline = top - primary.AscenderEm * size - k * advance;
-            line.X = column switch
+            // Right-to-left paragraphs start at the right: left and right alignment swap for them.
+            int side = (line.ParagraphLevel & 1) == 1 && column != 1 ? 2 - column : column;
+            line.X = side switch
             {
                 0 => min.X,
                 1 => (min.X + max.X - line.Width) * 0.5f,

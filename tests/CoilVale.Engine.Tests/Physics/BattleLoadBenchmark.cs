@@ -46,13 +46,13 @@ public sealed class BattleLoadBenchmark(ITestOutputHelper output) : IDisposable
         public void OnTriggerEnter2D(Collider2D other) => Entries++;
     }
 
-    private void Build()
+    private void Build(float spread = 5000f)
     {
         var rng = new Random(11);
         var center = new Vector2(Arena / 2f, Arena / 2f);
         for (int s = 0; s < Snakes; s++)
         {
-            var start = center + new Vector2(rng.NextSingle() * 3000f - 1500f, rng.NextSingle() * 3000f - 1500f);
+            var start = center + new Vector2(rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f) * (spread * 0.6f);
             var head = _t.Node($"head{s}");
             head.Layer = 9;
             head.LocalPosition = new Vector3(start, 0f);
@@ -98,7 +98,7 @@ public sealed class BattleLoadBenchmark(ITestOutputHelper output) : IDisposable
             var food = _t.Node($"food{i}");
             food.Layer = 11;
             food.Tag = "Food";
-            food.LocalPosition = new Vector3(center + new Vector2(rng.NextSingle() * 5000f - 2500f, rng.NextSingle() * 5000f - 2500f), 0f);
+            food.LocalPosition = new Vector3(center + new Vector2(rng.NextSingle() - 0.5f, rng.NextSingle() - 0.5f) * spread, 0f);
             food.LocalAngle = rng.Next(-30, 30);
             food.AddComponent<BoxCollider2D>().Size = new Vector2(100f, 100f);
         }
@@ -146,10 +146,12 @@ public sealed class BattleLoadBenchmark(ITestOutputHelper output) : IDisposable
         }
     }
 
-    [Fact]
-    public void WorstCaseBattleStepsWellUnderAMillisecondAndAllocatesNothing()
+    [Theory]
+    [InlineData(5000f)]
+    [InlineData(1500f)]
+    public void WorstCaseBattleStepsWellUnderAMillisecondAndAllocatesNothing(float spread)
     {
-        Build();
+        Build(spread);
         var world = _t.Host.Physics;
         Assert.InRange(world.Count, 2580, 2620);
         for (int i = 0; i < 300; i++)
@@ -160,7 +162,7 @@ public sealed class BattleLoadBenchmark(ITestOutputHelper output) : IDisposable
 
         const int measured = 1200;
         var times = new double[measured];
-        long tests = 0;
+        long tests = 0, candidates = 0;
         int entriesBefore = Counter.Entries;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < measured; i++)
@@ -170,13 +172,15 @@ public sealed class BattleLoadBenchmark(ITestOutputHelper output) : IDisposable
             world.Step();
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             tests += world.LastStepTests;
+            candidates += world.LastStepCandidates;
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Array.Sort(times);
-        output.WriteLine($"colliders {world.Count}, probes {world.ProbeCount}, moving {_snakes.Count * (HitSegments + 2)} per step");
+        output.WriteLine($"spread {spread} units: colliders {world.Count}, probes {world.ProbeCount}, moving {_snakes.Count * (HitSegments + 2)} per step");
         output.WriteLine($"physics step: median {times[measured / 2]:F3} ms, 99th {times[measured * 99 / 100]:F3} ms, max {times[^1]:F3} ms");
-        output.WriteLine($"exact shape tests per step: {tests / measured}; entries reported: {Counter.Entries - entriesBefore}");
+        output.WriteLine($"per step: {world.ProbeCount * world.Count} probe-collider pairs, {candidates / measured} grid candidates, "
+            + $"{tests / measured} exact shape tests; entries reported: {Counter.Entries - entriesBefore}");
         output.WriteLine($"allocated over {measured} steps: {allocated} bytes");
 
         Assert.Equal(0, allocated);

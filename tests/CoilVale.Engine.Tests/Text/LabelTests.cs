@@ -2,6 +2,7 @@ using System.Numerics;
 using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
+using CoilVale.Engine.Tests.Support;
 using CoilVale.Engine.Text;
 
 namespace CoilVale.Engine.Tests.Text;
@@ -84,6 +85,20 @@ public sealed class LabelTests : IDisposable
 
         Assert.Equal(new Color(0, 1, 0, 0.5f).ToPremultipliedRgba(), items[0].Color);
         Assert.Equal(new Color(1, 0, 0, 0.5f).ToPremultipliedRgba(), items[1].Color);
+    }
+
+    [Fact]
+    public void ADisabledControlsGreyReachesFillOutlineAndTaggedText()
+    {
+        var label = NewLabel("a<color=#FF0000>b</color>");
+        label.OutlineWidth = 2;
+        label.OutlineColor = Color.White;
+        label.StateTint = new Color(0.5f, 0.5f, 0.5f);
+        var items = Draw(label).Items.ToArray();
+
+        Assert.All(items[..2], i => Assert.Equal(new Color(0.5f, 0.5f, 0.5f).ToPremultipliedRgba(), i.Color));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f).ToPremultipliedRgba(), items[2].Color);
+        Assert.Equal(new Color(0.5f, 0, 0).ToPremultipliedRgba(), items[3].Color);
     }
 
     [Fact]
@@ -188,5 +203,28 @@ public sealed class LabelTests : IDisposable
         var label = NewLabel("x");
         label.Text = null!;
         Assert.Equal("", label.Text);
+    }
+
+    [Fact]
+    public void InARunningGameALabelFindsTheShippedFontsAndDrawsThroughTheCanvas()
+    {
+        using var t = new TestHost();
+        var canvas = new Node("Canvas", t.Host.Scene);
+        canvas.AddComponent<UICanvas>();
+        var label = new Node("Title", canvas).AddComponent<Label>();
+        label.Rect.SizeDelta = new Vector2(800, 100);
+        label.Text = "Coil Vale 蛇";
+        t.Steps(1);
+
+        var list = t.Host.Render();
+        var atlas = t.Host.Scene.Feature<TextSystem>().Atlas;
+        int glyphQuads = 0;
+        foreach (ref readonly var item in list.Items)
+        {
+            glyphQuads += ReferenceEquals(item.Texture, atlas.Page(0)) ? 1 : 0;
+        }
+
+        Assert.Equal(9, glyphQuads);
+        Assert.Empty(t.Errors);
     }
 }

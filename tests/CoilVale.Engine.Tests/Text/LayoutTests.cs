@@ -201,6 +201,18 @@ public sealed class LayoutTests
         Assert.True(X(5) < X(6) && X(6) < X(7));
     }
 
+    [Theory]
+    [InlineData(TextAlignment.MiddleLeft, true)]
+    [InlineData(TextAlignment.MiddleRight, false)]
+    public void LeftAndRightNameTheSideAParagraphStartsOn(TextAlignment alignment, bool arabicAtRight)
+    {
+        var layout = Lay("العب الآن\nPlay now", new Vector2(800, 200), new TextStyle { Alignment = alignment });
+        var arabic = layout.Lines[0];
+        var english = layout.Lines[1];
+        Assert.Equal(arabicAtRight ? 800 : 0, arabicAtRight ? arabic.X + arabic.Width : arabic.X, 2);
+        Assert.Equal(arabicAtRight ? 0 : 800, arabicAtRight ? english.X : english.X + english.Width, 2);
+    }
+
     [Fact]
     public void ArabicTextAndAnEnglishNameKeepTheirOwnDirections()
     {

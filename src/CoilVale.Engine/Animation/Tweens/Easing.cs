@@ -11,6 +11,7 @@ public static class Easing
 
     private const float HalfPi = MathF.PI / 2f;
 
+    /// <summary>The eased progress at <paramref name="t"/>, clamped to 0 before 0 and 1 after 1.</summary>
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f)

@@ -19,6 +19,7 @@ public sealed class Sequence : Tween
         SetEase(Ease.Linear);
     }
 
+    /// <summary>Places the tween after everything placed so far.</summary>
     public Sequence Append(Tween tween)
     {
         _lastAppendStart = Duration;
@@ -28,6 +29,7 @@ public sealed class Sequence : Tween
     /// <summary>Starts the tween together with the last appended one.</summary>
     public Sequence Join(Tween tween) => Insert(_lastAppendStart, tween);
 
+    /// <summary>Places the tween at <paramref name="time"/> seconds; a tween belongs to one sequence only.</summary>
     public Sequence Insert(float time, Tween tween)
     {
         ArgumentNullException.ThrowIfNull(tween);
@@ -43,14 +45,17 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>Adds empty time at the end.</summary>
     public Sequence AppendInterval(float seconds)
     {
         Duration += Math.Max(0f, seconds);
         return this;
     }
 
+    /// <summary>Runs the callback when the timeline reaches its current end.</summary>
     public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
 
+    /// <summary>Runs the callback once when the timeline passes <paramref name="time"/> seconds.</summary>
     public Sequence InsertCallback(float time, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);

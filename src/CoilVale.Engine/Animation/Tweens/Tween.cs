@@ -28,13 +28,16 @@ public abstract class Tween
     /// <summary>Seconds of one round.</summary>
     public float Duration { get; protected set; }
 
+    /// <summary>Seconds before the tween takes its start value and begins to move.</summary>
     public float Delay { get; private set; }
 
     /// <summary>Number of rounds; -1 loops for ever.</summary>
     public int Loops { get; private set; } = 1;
 
+    /// <summary>How rounds after the first play.</summary>
     public LoopType LoopType { get; private set; }
 
+    /// <summary>The easing of every round (out-quad unless set).</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
 
     /// <summary>Steps by real (unscaled) step time instead of scaled game time.</summary>
@@ -46,10 +49,13 @@ public abstract class Tween
     /// <summary>False once killed (also after an automatic kill on completion).</summary>
     public bool IsActive { get; private set; } = true;
 
+    /// <summary>True once the last round ended (or <see cref="Complete"/> ran); the completion callback has run.</summary>
     public bool IsComplete { get; private set; }
 
+    /// <summary>A paused tween holds its value and its clock.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>Alive, not paused and not complete.</summary>
     public bool IsPlaying => IsActive && !IsPaused && !IsComplete;
 
     /// <summary>Seconds played since the delay ended, over all rounds.</summary>
@@ -66,6 +72,7 @@ public abstract class Tween
     /// <summary>Owned by a sequence, which steps it; not stepped on its own.</summary>
     internal bool InSequence { get; set; }
 
+    /// <summary>Chooses the easing curve.</summary>
     public Tween SetEase(Ease ease)
     {
         Ease = ease;
@@ -80,6 +87,7 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Waits this many seconds (of the tween's own clock) before starting.</summary>
     public Tween SetDelay(float seconds)
     {
         Delay = float.IsFinite(seconds) && seconds > 0f ? seconds : 0f;
@@ -87,12 +95,14 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Steps by real step time, so the tween runs on while the time scale is 0.</summary>
     public Tween SetUnscaled(bool unscaled = true)
     {
         IsUnscaled = unscaled;
         return this;
     }
 
+    /// <summary>Sets what <see cref="TweenService.Kill(object, bool)"/> finds the tween by.</summary>
     public Tween SetTarget(object? target)
     {
         Target = target;
@@ -113,8 +123,10 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Holds the tween where it is until <see cref="Play"/>.</summary>
     public void Pause() => IsPaused = true;
 
+    /// <summary>Lets a paused tween go on.</summary>
     public void Play() => IsPaused = false;
 
     /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to the end and completes.</summary>

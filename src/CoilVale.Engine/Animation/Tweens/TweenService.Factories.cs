@@ -8,12 +8,16 @@ namespace CoilVale.Engine.Animation.Tweens;
 /// <summary>Tween factories. Durations are seconds; each tween's target is the node or component it drives.</summary>
 public sealed partial class TweenService
 {
+    /// <summary>Moves the node to a world position.</summary>
     public PositionTween Move(Node node, Vector3 to, float duration) => Add(new PositionTween(node, to, duration, local: false));
 
+    /// <summary>Moves the node to a local position.</summary>
     public PositionTween MoveLocal(Node node, Vector3 to, float duration) => Add(new PositionTween(node, to, duration, local: true));
 
+    /// <summary>Scales the node to a local scale.</summary>
     public ScaleTween Scale(Node node, Vector3 to, float duration) => Add(new ScaleTween(node, to, duration));
 
+    /// <summary>Scales the node evenly to a local scale.</summary>
     public ScaleTween Scale(Node node, float to, float duration) => Add(new ScaleTween(node, new Vector3(to), duration));
 
     /// <summary>Scales one axis (0 x, 1 y, 2 z) and leaves the others as they are.</summary>
@@ -32,16 +36,21 @@ public sealed partial class TweenService
         return t;
     }
 
+    /// <summary>Changes a sprite renderer's colour, alpha included.</summary>
     public ColorTween Color(SpriteRenderer sprite, Color to, float duration) => Add(new ColorTween(sprite, to, duration, alphaOnly: false));
 
+    /// <summary>Changes a UI graphic's colour, alpha included.</summary>
     public ColorTween Color(Graphic graphic, Color to, float duration) => Add(new ColorTween(graphic, to, duration, alphaOnly: false));
 
+    /// <summary>Changes only a sprite renderer's alpha.</summary>
     public ColorTween Fade(SpriteRenderer sprite, float alpha, float duration) =>
         Add(new ColorTween(sprite, new Color(0f, 0f, 0f, alpha), duration, alphaOnly: true));
 
+    /// <summary>Changes only a UI graphic's alpha.</summary>
     public ColorTween Fade(Graphic graphic, float alpha, float duration) =>
         Add(new ColorTween(graphic, new Color(0f, 0f, 0f, alpha), duration, alphaOnly: true));
 
+    /// <summary>Changes a filled image's fill amount.</summary>
     public FillTween Fill(Image image, float to, float duration) => Add(new FillTween(image, to, duration));
 
     /// <summary>Drives any float; give a target to make it killable by target.</summary>
@@ -81,5 +90,6 @@ public sealed partial class TweenService
         return t;
     }
 
+    /// <summary>An empty timeline; fill it with tweens and callbacks right away.</summary>
     public Sequence Sequence() => Add(new Sequence());
 }

@@ -79,6 +79,10 @@ public sealed partial class TweenService : IStepper
         return killed;
     }
 
+    /// <summary>Kills the tweens aimed at <paramref name="root"/> or anything on or below it; returns how many.</summary>
+    public int StopWorkOf(Node root) => KillUnder(root);
+
+    /// <summary>Kills every tween (a new game's clean slate), completing them when asked.</summary>
     public void KillAll(bool complete = false)
     {
         for (int i = 0; i < _tweens.Count; i++)
@@ -97,6 +101,7 @@ public sealed partial class TweenService : IStepper
         return tween;
     }
 
+    /// <summary>Advances every tween made before this step by one step of scaled or unscaled time.</summary>
     public void Step()
     {
         long frame = Time.FrameCount;
