@@ -10,7 +10,8 @@ namespace CoilVale.Engine.Canvas.Events;
 /// Routes fingers to the UI. A press goes to the topmost graphic under it (canvases in draw order, children
 /// over parents, later siblings over earlier ones, inside every enclosing mask); handlers are found by walking
 /// up from that graphic. The up and the drag go to whoever took the press, even if a form opened over it since.
-/// A drag that starts (10 px of movement on a node that can be dragged) cancels the click.
+/// A drag that starts (10 px of movement on a node that can be dragged, or any movement when the node
+/// turned the threshold off) cancels the click.
 /// </summary>
 public sealed class EventSystem : IPointerListener
 {
@@ -279,6 +280,11 @@ public sealed class EventSystem : IPointerListener
         data.PressTarget = FindUp<IPointerDownHandler>(hit.Node)?.Node;
         data.ClickTarget = FindUp<IPointerClickHandler>(hit.Node)?.Node;
         data.DragTarget = FindUp<IDragHandler>(hit.Node)?.Node;
+        if (data.DragTarget is { } drag)
+        {
+            InvokeOn<IInitializePotentialDragHandler>(drag, data, static (h, d) => h.OnInitializePotentialDrag(d));
+        }
+
         if (data.PressTarget is { } press)
         {
             InvokeOn<IPointerDownHandler>(press, data, static (h, d) => h.OnPointerDown(d));
@@ -300,7 +306,8 @@ public sealed class EventSystem : IPointerListener
             return;
         }
 
-        if (!data.Dragging && Vector2.Distance(data.PressPosition, input.Position) >= DragThreshold)
+        float threshold = data.UseDragThreshold ? DragThreshold : 0f;
+        if (!data.Dragging && input.Position != data.PressPosition && Vector2.Distance(data.PressPosition, input.Position) >= threshold)
         {
             data.Dragging = true;
             data.EligibleForClick = false;
