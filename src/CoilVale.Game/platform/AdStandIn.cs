@@ -29,6 +29,9 @@ public sealed class AdStandIn
     /// <summary>True from the request until the answer.</summary>
     public bool IsPlaying { get; private set; }
 
+    /// <summary>The panel's root while it exists (for tests and screenshots).</summary>
+    internal Engine.Scene.Node? PanelRoot => _panel?.Root;
+
     /// <summary>Seconds left of the running stand-in; 0 when none runs.</summary>
     public float RemainingSeconds => IsPlaying && _timer is not null ? Math.Max(0f, _timer.Remaining) : 0f;
 
@@ -47,7 +50,7 @@ public sealed class AdStandIn
         var host = EngineHost.Current;
         _owner.AdStatusListen(Report(type, placeId, CallBackStatus.CALL_AD_SHOW));
         _panel ??= new AdStandInPanel(host);
-        _panel.Show(DurationSeconds);
+        _panel.Show(TitleOf(type), DurationSeconds);
         _timer = host.Timers.Register(DurationSeconds, Finish, OnTick, useRealTime: true, owner: this, survivesCancelAll: true);
     }
 
@@ -73,6 +76,8 @@ public sealed class AdStandIn
         EngineHost.Current.Timers.Register(0f, () => _owner.OnVideoAdReward(json), useRealTime: true, owner: this,
             survivesCancelAll: true);
     }
+
+    private static string TitleOf(AdsType type) => type == AdsType.AT_Reward_IntVideo ? "Rewarded interstitial" : "Rewarded video";
 
     private static string Report(AdsType type, string placeId, CallBackStatus status) =>
         new ZFAdData { mType = type, mStatus = status, mPlaceId = placeId }.Serialization2();
