@@ -36,6 +36,7 @@ internal sealed class UIFixture : IDisposable
         GameEntryBase.WebRequest = Host.WebRequests;
         Log.ConsoleEnabled = false;
         Log.Logged += Collect;
+        Host.Resources.Templates.Components.Register(typeof(CoilVale.Game.UI.UIUtils).Assembly);
         var canvasNode = new Node("Canvas", Host.Scene);
         Canvas = canvasNode.AddComponent<UICanvas>();
     }
@@ -114,6 +115,22 @@ internal sealed class UIFixture : IDisposable
 
         json.Append("}}");
         File.WriteAllText(Path.Combine(folder, name + ".atlas.json"), json.ToString());
+    }
+
+    /// <summary>Writes a layout file "{path}.yaml" under the content folder and returns its asset name.</summary>
+    public string WriteLayout(string path, string yaml)
+    {
+        string full = Path.Combine(_dir, "Assets/GameMain/ZResources", path + ".yaml");
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, yaml);
+        return "Assets/GameMain/ZResources/" + path + ".yaml";
+    }
+
+    /// <summary>Builds a layout file's tree under <paramref name="parent"/> (the canvas when none).</summary>
+    public Node Place(string path, string yaml, Node? parent = null)
+    {
+        WriteLayout(path, yaml);
+        return Host.Resources.Templates.Instantiate(path, Host.Scene, parent ?? Canvas.Node).Root;
     }
 
     /// <summary>Writes a single picture "UI/{path}.png".</summary>
