@@ -92,6 +92,9 @@ public abstract class GameEntryBase : Component
     /// <summary>Empties the UI toolkit's sprite caches before a restart or quit; set by the toolkit.</summary>
     public static Action? CleanUICache { get; set; }
 
+    /// <summary>A code-patch runtime; the game ships none, so it stays none.</summary>
+    public static HotfixRuntimeComponentBase? HotfixRuntime { get; set; }
+
     /// <summary>Sets the application-service entries to the host's services; the settings use the given back-end.</summary>
     public static void RegisterHostServices(EngineHost host, SettingBackendBase settingBackend)
     {
@@ -242,5 +245,6 @@ public abstract class GameEntryBase : Component
         MainCamera = null;
         CanvasScaler = null;
         CleanUICache = null;
+        HotfixRuntime = null;
     }
 }
