@@ -45,6 +45,10 @@ public sealed partial class ContentTests
                 }
 
                 Glyphs(p, where, text);
+                if (content.BuiltInTexts.TryGetValue(dictionary.Language, out var builtIn) && builtIn.ContainsKey(key))
+                {
+                    p.Add(where, $"also in {ShippedContent.BuiltInDictionary}: the load refuses a key twice");
+                }
             }
         }
 

@@ -16,6 +16,7 @@ namespace CoilVale.Game.Tests.Content;
 public sealed class ShippedContent : IDisposable
 {
     public const string DictionaryFile = "Default.json";
+    public const string BuiltInDictionary = "Assets/GameMain/Configs/DefaultDictionary.json";
     private const string RigExtension = ".json";
     private const string LanguageMember = "Language";
 
@@ -29,6 +30,7 @@ public sealed class ShippedContent : IDisposable
         Templates = new TemplateLibrary(AppContext.BaseDirectory, Sprites);
         Templates.Components.Register(typeof(GameApplication).Assembly);
         Dictionaries = ReadDictionaries();
+        BuiltInTexts = ReadBuiltInTexts();
         Fonts = FontLibrary.Load(Path.Combine(Root, "Fonts"));
     }
 
@@ -50,6 +52,9 @@ public sealed class ShippedContent : IDisposable
     public Dictionary<string, ShippedDictionary> Dictionaries { get; }
 
     public List<string> DictionaryFaults { get; } = [];
+
+    /// <summary>The launch scene's own texts by language, which the dictionaries are added to (none when absent).</summary>
+    public Dictionary<string, Dictionary<string, string>> BuiltInTexts { get; }
 
     public FontLibrary Fonts { get; }
 
@@ -133,33 +138,61 @@ public sealed class ShippedContent : IDisposable
         return dictionaries;
     }
 
-    // As the game reads a dictionary: an array of language objects; the object of the folder's language gives
-    // the texts, and a key it repeats is refused.
+    private Dictionary<string, Dictionary<string, string>> ReadBuiltInTexts()
+    {
+        string file = Path.Combine(AppContext.BaseDirectory, BuiltInDictionary);
+        if (!File.Exists(file))
+        {
+            return [];
+        }
+
+        try
+        {
+            return ReadLanguages(BuiltInDictionary, File.ReadAllText(file));
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            DictionaryFaults.Add($"{BuiltInDictionary}: {e.Message}");
+            return [];
+        }
+    }
+
+    // As the game reads a dictionary: the object of the folder's language gives the texts.
     private ShippedDictionary ReadDictionary(string path, string language, string json)
     {
+        Dictionary<string, Dictionary<string, string>> languages = ReadLanguages(path, json);
+        if (!languages.TryGetValue(language, out Dictionary<string, string>? texts) || texts.Count == 0)
+        {
+            DictionaryFaults.Add($"{path}: no texts for the language '{language}'");
+            texts = [];
+        }
+
+        return new ShippedDictionary(path, language, texts);
+    }
+
+    // An array of language objects, each with its "Language" name and texts by key; a key said twice is refused.
+    private Dictionary<string, Dictionary<string, string>> ReadLanguages(string path, string json)
+    {
         using JsonDocument document = JsonDocument.Parse(json);
-        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        var languages = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
         foreach (JsonElement entry in document.RootElement.EnumerateArray())
         {
-            if (entry.GetProperty(LanguageMember).GetString() != language)
+            string language = entry.GetProperty(LanguageMember).GetString() ?? string.Empty;
+            if (!languages.TryGetValue(language, out Dictionary<string, string>? texts))
             {
-                continue;
+                texts = new Dictionary<string, string>(StringComparer.Ordinal);
+                languages[language] = texts;
             }
 
             foreach (JsonProperty text in entry.EnumerateObject())
             {
                 if (text.Name != LanguageMember && !texts.TryAdd(text.Name, text.Value.GetString() ?? string.Empty))
                 {
-                    DictionaryFaults.Add($"{path}: key '{text.Name}' appears twice");
+                    DictionaryFaults.Add($"{path}: key '{text.Name}' appears twice for {language}");
                 }
             }
         }
 
-        if (texts.Count == 0)
-        {
-            DictionaryFaults.Add($"{path}: no texts for the language '{language}'");
-        }
-
-        return new ShippedDictionary(path, language, texts);
+        return languages;
     }
 }
