@@ -365,7 +365,8 @@ public sealed class EventSystem : IPointerListener
             InvokeOn<IBeginDragHandler>(drag, data, static (h, d) => h.OnBeginDrag(d));
         }
 
-        if (data.Dragging)
+        // A move report that did not move (the host repeating a position) is no drag.
+        if (data.Dragging && data.Delta != Vector2.Zero)
         {
             InvokeOn<IDragHandler>(drag, data, static (h, d) => h.OnDrag(d));
         }
