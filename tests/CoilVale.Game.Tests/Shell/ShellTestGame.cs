@@ -77,8 +77,8 @@ public sealed class ShellTestGame : IDisposable
     public bool Logged(LogLevel level, string text) =>
         Lines.Any(e => e.Level == level && e.Message.Contains(text, StringComparison.Ordinal));
 
-    /// <summary>A second game on the same save folder, as a restart of the program would be.</summary>
-    public ShellTestGame Restart() => new(this);
+    /// <summary>A second game on the same save folder: after a quit, or as after the process was killed.</summary>
+    public ShellTestGame Restart(bool quitFirst = true) => new(this, quitFirst);
 
     public void Dispose()
     {
@@ -92,11 +92,15 @@ public sealed class ShellTestGame : IDisposable
         }
     }
 
-    private ShellTestGame(ShellTestGame previous)
+    private ShellTestGame(ShellTestGame previous, bool quitFirst)
     {
         _content = previous._content;
         DataDir = previous.DataDir;
-        previous.Host.Quit();
+        if (quitFirst)
+        {
+            previous.Host.Quit();
+        }
+
         Engine.Diagnostics.Log.Logged -= previous.Collect;
         Engine.Diagnostics.Log.Logged += Collect;
         Game = GameApplication.Start(Services());
