@@ -3,6 +3,7 @@ using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Canvas.Layout;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Tests.Support;
+using CoilVale.Engine.Text;
 
 namespace CoilVale.Engine.Tests.Canvas;
 
@@ -221,5 +222,31 @@ public sealed class LayoutGroupTests
         Assert.Equal(new Vector2(0, 50), TopLeft(b));
         Assert.Equal(new Vector2(123, 45), badge.AnchoredPosition);
         Assert.Equal(Vector2.Zero, TopLeft(a));
+    }
+
+    [Fact]
+    public void A_row_of_icon_and_price_follows_the_text_and_a_fitted_badge_grows_with_it()
+    {
+        var (t, group) = Setup<HorizontalLayoutGroup>(new Vector2(10, 60));
+        using var _ = t;
+        var system = t.Host.Scene.Feature<TextSystem>();
+        system.Fonts = Engine.Tests.Text.Fonts.Library;
+        var row = group.GetComponent<HorizontalLayoutGroup>()!;
+        row.ChildControlWidth = true;
+        row.Spacing = 8;
+        var fitter = group.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        var icon = Child(group, "Icon", new Vector2(40, 40));
+        icon.Node.AddComponent<LayoutElement>().PreferredWidth = 40;
+        var price = new Node("Text_Number", group).AddComponent<Label>();
+        price.Text = "x120";
+        float narrow = price.Rect.Size.X;
+        Assert.Equal(price.PreferredWidth, narrow, 3);
+        Assert.Equal(40 + 8 + narrow, group.GetComponent<RectTransform>()!.Size.X, 3);
+
+        price.Text = "x12000";
+        Assert.True(price.Rect.Size.X > narrow + 20, $"{narrow} -> {price.Rect.Size.X}");
+        Assert.Equal(40 + 8 + price.Rect.Size.X, group.GetComponent<RectTransform>()!.Size.X, 3);
+        Assert.Equal(48, TopLeft(price.Rect).X, 3);
     }
 }

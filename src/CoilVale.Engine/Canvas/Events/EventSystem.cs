@@ -22,6 +22,7 @@ public sealed class EventSystem : IPointerListener
     private readonly List<UICanvas> _canvases = [];
     private readonly PointerEventData _hover = new() { PointerId = -1 };
     private Node? _hovered;
+    private Node? _selected;
 
     public EventSystem(SceneGraph scene, InputSystem input)
     {
@@ -31,6 +32,50 @@ public sealed class EventSystem : IPointerListener
 
     /// <summary>Set false to ignore the pointer (a modal stand-in that blocks all input).</summary>
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// The node that has the keyboard (a text field being edited), or none. A press moves the selection to
+    /// the selectable under it, or clears it.
+    /// </summary>
+    public Node? SelectedNode => Node.IsNone(_selected) ? null : _selected;
+
+    /// <summary>Selects a node (or none): the old one's <see cref="IDeselectHandler"/>s run, then the new one's <see cref="ISelectHandler"/>s.</summary>
+    public void SetSelected(Node? node)
+    {
+        if (Node.IsNone(node))
+        {
+            node = null;
+        }
+
+        if (node == SelectedNode)
+        {
+            return;
+        }
+
+        var old = SelectedNode;
+        _selected = node;
+        if (old is not null)
+        {
+            foreach (var c in old.Components)
+            {
+                if (c is IDeselectHandler h && c.IsAlive)
+                {
+                    SafeCall(h.OnDeselect);
+                }
+            }
+        }
+
+        if (node is not null && _selected == node)
+        {
+            foreach (var c in node.Components)
+            {
+                if (c is ISelectHandler h && c.IsActiveAndEnabled)
+                {
+                    SafeCall(h.OnSelect);
+                }
+            }
+        }
+    }
 
     /// <summary>Finds the graphic under a screen point, or none.</summary>
     public Graphic? Raycast(Vector2 screen, out Camera? camera)
@@ -272,6 +317,11 @@ public sealed class EventSystem : IPointerListener
             EligibleForClick = true,
         };
         _presses[input.PointerId] = data;
+        if (input.PointerId == 0)
+        {
+            SetSelected(FindUp<ISelectHandler>(hit?.Node)?.Node);
+        }
+
         if (hit is null)
         {
             return;
@@ -315,7 +365,8 @@ public sealed class EventSystem : IPointerListener
             InvokeOn<IBeginDragHandler>(drag, data, static (h, d) => h.OnBeginDrag(d));
         }
 
-        if (data.Dragging)
+        // A move report that did not move (the host repeating a position) is no drag.
+        if (data.Dragging && data.Delta != Vector2.Zero)
         {
             InvokeOn<IDragHandler>(drag, data, static (h, d) => h.OnDrag(d));
         }
