@@ -12,7 +12,7 @@ namespace CoilVale.Engine.Hosting;
 /// that comes late runs at most <see cref="MaxStepsPerFrame"/> steps and lets the rest of the time go, so a
 /// stall never turns into one huge step or a burst of catch-up.
 /// </summary>
-public sealed class EngineHost
+public sealed partial class EngineHost
 {
     public const int MaxStepsPerFrame = 4;
 
@@ -46,6 +46,7 @@ public sealed class EngineHost
         _startSeconds = services.Clock.MonotonicSeconds;
         _lastSeconds = _startSeconds;
         s_current = this;
+        AttachMotion();
     }
 
     /// <summary>The running game's host. Set by the constructor; cleared by <see cref="ProcessState.ResetAll"/>.</summary>

@@ -55,6 +55,12 @@ public sealed partial class Node
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// How many times the node has left the active hierarchy. Work tied to a node (routines) compares it to
+    /// notice a deactivation even when the node was reactivated before the work looked again.
+    /// </summary>
+    public int DeactivationCount { get; private set; }
+
     /// <summary>A node that is null or destroyed tests as none.</summary>
     public static bool IsNone(Node? node) => node is null || node.IsDestroyed;
 
@@ -404,6 +410,11 @@ public sealed partial class Node
         }
 
         _activeInHierarchy = shouldBe;
+        if (!shouldBe)
+        {
+            DeactivationCount++;
+        }
+
         // Awake and enable run parent first; disable runs the same way, so a parent sees its children go.
         for (int i = 0; i < _components.Count; i++)
         {

@@ -1,0 +1,10 @@
+namespace CoilVale.Engine.Physics;
+
+/// <summary>
+/// A component told when a collider on its own node starts to overlap another. Only entries are reported:
+/// a pair that stays overlapping says nothing more, and a pair that parts can enter again later.
+/// </summary>
+public interface ITriggerListener2D
+{
+    void OnTriggerEnter2D(Collider2D other);
+}

@@ -1,0 +1,7 @@
+namespace CoilVale.Engine.Scheduling;
+
+/// <summary>Yielded by a routine: resume on the first later step on which the condition is true.</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}
