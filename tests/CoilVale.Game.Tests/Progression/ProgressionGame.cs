@@ -23,11 +23,22 @@ public sealed class ProgressionGame : IDisposable
     private readonly Dictionary<string, string> _tableTexts = [];
     private bool _quit;
 
-    public ProgressionGame(DateTime? utcStart = null)
+    /// <param name="utcStart">The device's UTC clock at the first launch.</param>
+    /// <param name="tables">Tables replaced by rows of their own (each row begins with a TAB, as in the files).</param>
+    public ProgressionGame(DateTime? utcStart = null, params (string Name, string[] Rows)[] tables)
     {
         _folder = Directory.CreateTempSubdirectory("coilvale-progression-");
+        foreach (var (name, rows) in tables)
+        {
+            ReplaceTable(name, rows);
+        }
+
         Launch(utcStart ?? DefaultStart);
     }
+
+    /// <summary>A UTC time given as a wall-clock time of the UTC+8 calendar.</summary>
+    public static DateTime Utc8(int year, int month, int day, int hour = 0, int minute = 0, int second = 0) =>
+        new DateTime(year, month, day, hour, minute, second, DateTimeKind.Utc).AddHours(-8);
 
     public EngineHost Host { get; private set; } = null!;
 
