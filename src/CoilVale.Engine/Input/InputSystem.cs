@@ -57,11 +57,17 @@ public sealed class InputSystem
         }
     }
 
-    public bool GetKey(Key key) => _held.Contains(key);
+    /// <summary>
+    /// While true every key reads as up (a modal panel owns the input); keys still track their real state, so
+    /// they read correctly again once the block ends.
+    /// </summary>
+    public bool KeysBlocked { get; set; }
 
-    public bool GetKeyDown(Key key) => _pressed.Contains(key);
+    public bool GetKey(Key key) => !KeysBlocked && _held.Contains(key);
 
-    public bool GetKeyUp(Key key) => _released.Contains(key);
+    public bool GetKeyDown(Key key) => !KeysBlocked && _pressed.Contains(key);
+
+    public bool GetKeyUp(Key key) => !KeysBlocked && _released.Contains(key);
 
     public bool TryGetPointer(int pointerId, out PointerState state)
     {
@@ -93,13 +99,23 @@ public sealed class InputSystem
             }
         }
 
-        foreach (var e in _drained)
+        for (int i = 0; i < _drained.Count; i++)
         {
+            var e = _drained[i];
+            // Several moves of one finger in a step reach the UI as one move, to where it ended.
+            if (IsMove(e) && i + 1 < _drained.Count && IsMove(_drained[i + 1])
+                && _drained[i + 1].Pointer.PointerId == e.Pointer.PointerId)
+            {
+                continue;
+            }
+
             Apply(e);
         }
 
         TypedText = _text.Length == 0 ? string.Empty : _text.ToString();
     }
+
+    private static bool IsMove(in InputEvent e) => e.Kind == InputKind.Pointer && e.Pointer.Phase == PointerPhase.Move;
 
     private void Apply(in InputEvent e)
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Scene;
 
 namespace CoilVale.Engine.Scheduling;
 
@@ -98,6 +99,26 @@ public sealed partial class RoutineRunner
         {
             var r = _routines[i];
             if (r is not null && ReferenceEquals(r.Owner, owner))
+            {
+                Finish(r);
+                stopped++;
+            }
+        }
+
+        return stopped;
+    }
+
+    /// <summary>
+    /// Stops the routines owned by <paramref name="root"/>, by a node below it, or by a component on one of
+    /// them (a form closing, an entity being hidden); returns how many.
+    /// </summary>
+    public int StopWorkOf(Node root)
+    {
+        int stopped = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r?.OwnerNode is not null && r.OwnerNode.IsChildOf(root))
             {
                 Finish(r);
                 stopped++;

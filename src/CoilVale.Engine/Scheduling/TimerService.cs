@@ -1,5 +1,6 @@
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Scene;
 
 namespace CoilVale.Engine.Scheduling;
 
@@ -63,6 +64,32 @@ public sealed class TimerService : IStepper
                 t.Cancel();
             }
         }
+    }
+
+    /// <summary>
+    /// Cancels the timers owned by <paramref name="root"/>, by a node below it, or by a component on one of
+    /// them (a form closing, an entity being hidden), survivors included; returns how many.
+    /// </summary>
+    public int StopWorkOf(Node root)
+    {
+        int cancelled = 0;
+        for (int i = 0; i < _timers.Count; i++)
+        {
+            var t = _timers[i];
+            var node = t.Owner switch
+            {
+                Node n => n,
+                Component c => c.Node,
+                _ => null,
+            };
+            if (!t.IsDone && node is not null && node.IsChildOf(root))
+            {
+                t.Cancel();
+                cancelled++;
+            }
+        }
+
+        return cancelled;
     }
 
     /// <summary>Pauses every running timer.</summary>

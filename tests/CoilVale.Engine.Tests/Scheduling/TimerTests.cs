@@ -149,4 +149,37 @@ public sealed class TimerTests : IDisposable
         Assert.Equal(1, later);
         Assert.Contains(_t.Problems, e => e.Message.Contains("bad timer"));
     }
+
+    [Fact]
+    public void RetiringANodeEndsTheRoutinesTimersAndTweensOfEverythingOnAndBelowIt()
+    {
+        var form = _t.Node("form");
+        var row = new Node("row", form);
+        var logic = row.AddComponent<Logic>();
+        var elsewhere = _t.Node("elsewhere");
+        var routine = _t.Host.Routines.Start(Forever(), logic);
+        var kept = _t.Host.Routines.Start(Forever(), elsewhere);
+        var timer = Timers.Register(5f, null, owner: logic, survivesCancelAll: true);
+        var tween = _t.Host.Tweens.Scale(row, 2f, 1f);
+
+        Assert.Equal(1, _t.Host.Routines.StopWorkOf(form));
+        Assert.Equal(1, Timers.StopWorkOf(form));
+        Assert.Equal(1, _t.Host.Tweens.StopWorkOf(form));
+        Assert.False(routine.IsRunning);
+        Assert.True(kept.IsRunning);
+        Assert.True(timer.IsCancelled);
+        Assert.False(tween.IsActive);
+    }
+
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
+    private sealed class Logic : Component
+    {
+    }
 }

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.Loading;
+using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Platform;
 using CoilVale.Game.Progression;
@@ -45,6 +47,9 @@ public sealed class ProgressionGame : IDisposable
     public ManualClock Clock { get; private set; } = null!;
 
     public List<(string Name, Dictionary<string, string>? Parameters)> Events { get; } = [];
+
+    /// <summary>The platform component; it keeps the platform actions asked for.</summary>
+    public RecordingPlatform Platform { get; private set; } = null!;
 
     public List<(int Channel, string? Key, object? Payload)> Notes { get; } = [];
 
@@ -130,8 +135,8 @@ public sealed class ProgressionGame : IDisposable
     /// <summary>Writes a raw record text into the save file before a launch.</summary>
     public void WriteSaved(string key, string rawJson)
     {
-        GameEntryBase.Setting.Store.SetJson(key, rawJson);
-        GameEntryBase.Setting.Save();
+        Host.Settings.SetJson(key, rawJson);
+        Host.Settings.Save();
     }
 
     public void Dispose()
@@ -149,12 +154,15 @@ public sealed class ProgressionGame : IDisposable
     private void Launch(DateTime utc)
     {
         _quit = false;
+        ProcessState.ResetAll();
         Clock = new ManualClock(utc);
-        var game = GameApplication.Start(HostServices.Headless(_folder.FullName, clock: Clock));
-        Host = game.Host;
+        Host = new EngineHost(HostServices.Headless(_folder.FullName, clock: Clock));
+        var root = new Node("Progression", Host.Scene);
+        root.AddComponent<Entry>();
+        GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
+        Platform = root.AddComponent<RecordingPlatform>();
+        GameEntryBase.Platform = Platform;
         GameEntryBase.RegisterHostServices(Host);
-        GameEntryBase.ZFConfig = new ZFConfigComponent();
-        GameEntryBase.Platform = new PlatformComponentBase();
         SDKManager.EventSent += (name, parameters) => Events.Add((name, parameters));
         LoadTables();
         foreach (int channel in (int[])[6000, 6003, 6004, 6005, 6006, 6007, 8001, 9000])
@@ -176,6 +184,11 @@ public sealed class ProgressionGame : IDisposable
             Assert.True(DataRowClassMap.TryGetForTable(name, out var rowClass), name);
             tables.CreateDataTable(rowClass.RowType).LoadDataTable(name);
         }
+    }
+
+    /// <summary>The game's root component: it hooks the pause and quit callbacks and flushes after them.</summary>
+    private sealed class Entry : GameEntryBase
+    {
     }
 
     /// <summary>Hands a table's text over at once: the shipped one or its replacement.</summary>

@@ -79,6 +79,9 @@ public sealed partial class TweenService : IStepper
         return killed;
     }
 
+    /// <summary>Kills the tweens aimed at <paramref name="root"/> or anything on or below it; returns how many.</summary>
+    public int StopWorkOf(Node root) => KillUnder(root);
+
     /// <summary>Kills every tween (a new game's clean slate), completing them when asked.</summary>
     public void KillAll(bool complete = false)
     {

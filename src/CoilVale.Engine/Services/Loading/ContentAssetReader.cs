@@ -17,7 +17,8 @@ public sealed class ContentAssetReader : IHostService<ContentAssetReader>, IAsse
     private ContentAssetReader(EngineHost host)
     {
         _host = host;
-        _root = Path.GetFullPath(host.Services.Storage.ContentRoot);
+        // A root given with a trailing separator ("bin/net10.0/") must still contain its assets.
+        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(host.Services.Storage.ContentRoot));
     }
 
     /// <summary>Reads not yet handed over.</summary>

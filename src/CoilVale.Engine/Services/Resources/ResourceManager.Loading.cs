@@ -60,11 +60,23 @@ public sealed partial class ResourceManager
         }
         else
         {
-            job.Work = StartWork(key.Kind, fullPath, NameOf(key.Name));
+            job.Work = PictureWorkUnderWay(key) ?? StartWork(key.Kind, fullPath, NameOf(key.Name));
         }
 
         _inflight[key] = job;
         _queued.Add(job);
+    }
+
+    // A picture asked for as a sprite and as a texture at once is decoded once: both wait on one read.
+    private Task<object>? PictureWorkUnderWay(AssetKey key)
+    {
+        var sibling = key.Kind switch
+        {
+            AssetKind.Sprite => key with { Kind = AssetKind.Texture },
+            AssetKind.Texture => key with { Kind = AssetKind.Sprite },
+            _ => (AssetKey?)null,
+        };
+        return sibling is { } k && _inflight.TryGetValue(k, out var job) ? job.Work : null;
     }
 
     private void QueueFailure(string assetName, LoadResourceStatus status, string message, LoadAssetCallbacks callbacks,
@@ -182,8 +194,11 @@ public sealed partial class ResourceManager
         switch (key.Kind)
         {
             case AssetKind.Sprite:
-                _cache.TryAdd(key with { Kind = AssetKind.Texture }, payload);
-                return WrapSprite(key, (Texture2D)payload);
+                var textureKey = key with { Kind = AssetKind.Texture };
+                _cache.TryAdd(textureKey, payload);
+                return WrapSprite(key, (Texture2D)_cache[textureKey]);
+            case AssetKind.Texture:
+                return _cache.TryGetValue(key, out var decoded) ? decoded : payload;
             case AssetKind.Audio:
             case AssetKind.StreamedAudio:
                 return _audio.LoadClip(job.FullPath, key.Kind == AssetKind.StreamedAudio)
