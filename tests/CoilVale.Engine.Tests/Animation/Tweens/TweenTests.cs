@@ -17,11 +17,7 @@ public sealed class TweenTests : IDisposable
     public void Dispose() => _t.Dispose();
 
     /// <summary>Steps one at a time and adds up the turns the node made, undoing the [-180, 180] read-back.</summary>
-<<<<<<< HEAD
-    private float TurnedWhile(Node node, Tween tween)
-=======
     private float TurnedWhile(CoilVale.Engine.Scene.Node node, Tween tween)
->>>>>>> shell
     {
         float turned = 0f;
         float last = node.LocalAngle;
@@ -239,11 +235,7 @@ public sealed class TweenTests : IDisposable
     public void KillUnderStopsTweensOfAHiddenEntitysTree()
     {
         var entity = _t.Node("pickup");
-<<<<<<< HEAD
-        var icon = new Node("Icon", entity).AddComponent<SpriteRenderer>();
-=======
         var icon = new CoilVale.Engine.Scene.Node("Icon", entity).AddComponent<SpriteRenderer>();
->>>>>>> shell
         var elsewhere = _t.Node("elsewhere");
         Tweens.Scale(entity, 3f, 1f);
         Tweens.Fade(icon, 0f, 1f);
