@@ -56,5 +56,6 @@ public static class EntityExtensionBase
         }
     }
 
-    internal static int NextSerialId() => --s_SerialId;
+    /// <summary>One counter for the whole game: the entity manager's, once the registry holds it.</summary>
+    internal static int NextSerialId() => GameEntryBase.Entity is { } entities ? entities.GenerateSerialId() : --s_SerialId;
 }
