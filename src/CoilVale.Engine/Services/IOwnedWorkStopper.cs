@@ -1,0 +1,13 @@
+using CoilVale.Engine.Scene;
+
+namespace CoilVale.Engine.Services;
+
+/// <summary>
+/// A service that runs work on behalf of scene objects (routines, timers, tweens, delays). When a form closes
+/// or an entity hides, its objects are reused later, so the work they started must end with them.
+/// </summary>
+public interface IOwnedWorkStopper
+{
+    /// <summary>Stops the work owned by <paramref name="root"/> or by any component on it or below it.</summary>
+    void StopWorkOf(Node root);
+}

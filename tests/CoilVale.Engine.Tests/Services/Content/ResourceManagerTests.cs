@@ -1,0 +1,171 @@
+using CoilVale.Engine.Audio;
+using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Services.Resources;
+using CoilVale.Engine.Tests.Rendering;
+using CoilVale.Engine.Tests.Support;
+
+namespace CoilVale.Engine.Tests.Services.Content;
+
+public sealed class ResourceManagerTests : IDisposable
+{
+    private readonly TestHost _t = new();
+    private readonly List<string> _events = [];
+    private readonly LoadAssetCallbacks _callbacks;
+
+    public ResourceManagerTests()
+    {
+        _callbacks = new LoadAssetCallbacks(
+            (name, asset, _, data) => { _events.Add($"ok {name} {data}"); Loaded.Add(asset); },
+            (name, status, message, data) => { _events.Add($"fail {name} {status} {data}"); Messages.Add(message); });
+    }
+
+    private List<object> Loaded { get; } = [];
+
+    private List<string> Messages { get; } = [];
+
+    private ResourceManager Resources => _t.Host.Resources;
+
+    public void Dispose() => _t.Dispose();
+
+    private string WriteFile(string asset, byte[] bytes)
+    {
+        string full = Path.Combine(_t.Folder, asset);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllBytes(full, bytes);
+        return asset;
+    }
+
+    [Fact]
+    public void A_load_completes_at_the_next_step_and_a_cached_one_too()
+    {
+        string asset = WriteFile("Assets/GameMain/ZResources/Data/a.txt", "\uFEFFhello"u8.ToArray());
+
+        Resources.LoadAsset(asset, typeof(string), _callbacks, "first");
+        Assert.Empty(_events);
+        _t.Steps(1);
+        Assert.Equal([$"ok {asset} first"], _events);
+        Assert.Equal("hello", Loaded[0]);
+
+        Resources.LoadAsset(asset, typeof(string), _callbacks, "second");
+        Assert.Single(_events);
+        _t.Steps(1);
+        Assert.Equal($"ok {asset} second", _events[1]);
+        Assert.Same(Loaded[0], Loaded[1]);
+    }
+
+    [Fact]
+    public void Overlapping_requests_share_one_read()
+    {
+        var templates = new CodeTemplates();
+        Resources.AddTemplateLoader(templates);
+        string asset = CodeTemplates.Write(_t.Folder, "Shared");
+
+        Resources.LoadAsset(asset, typeof(NodeTemplate), _callbacks, 1);
+        Resources.LoadAsset(asset, typeof(NodeTemplate), _callbacks, 2);
+        _t.Steps(1);
+
+        Assert.Equal([$"ok {asset} 1", $"ok {asset} 2"], _events);
+        Assert.Same(Loaded[0], Loaded[1]);
+        Assert.Equal(1, templates.Loads);
+    }
+
+    [Fact]
+    public void A_failed_load_names_the_file_and_is_tried_again_next_time()
+    {
+        const string asset = "Assets/GameMain/ZResources/Data/late.txt";
+
+        Resources.LoadAsset(asset, typeof(string), _callbacks);
+        _t.Steps(1);
+        Assert.Equal([$"fail {asset} NotExist "], _events);
+        Assert.Contains("late.txt", Messages[0]);
+
+        WriteFile(asset, "now"u8.ToArray());
+        Resources.LoadAsset(asset, typeof(string), _callbacks);
+        _t.Steps(1);
+        Assert.Equal($"ok {asset} ", _events[1]);
+    }
+
+    [Theory]
+    [InlineData("../outside.txt", LoadResourceStatus.NotExist)]
+    [InlineData("/etc/hostname", LoadResourceStatus.NotExist)]
+    [InlineData("", LoadResourceStatus.NotExist)]
+    [InlineData("Assets/GameMain/ZResources/Data/a.txt|int", LoadResourceStatus.TypeError)]
+    public void Bad_names_and_types_fail_later_without_reading(string asset, LoadResourceStatus expected)
+    {
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(_t.Folder)!, "outside.txt"), "x");
+        var type = asset.EndsWith("|int", StringComparison.Ordinal) ? typeof(int) : typeof(string);
+        asset = asset.Replace("|int", string.Empty, StringComparison.Ordinal);
+
+        Resources.LoadAsset(asset, type, _callbacks);
+        Assert.Empty(_events);
+        _t.Steps(1);
+
+        Assert.Equal([$"fail {asset} {expected} "], _events);
+    }
+
+    [Fact]
+    public void Pictures_load_premultiplied_and_as_whole_sprites()
+    {
+        string asset = WriteFile("Assets/GameMain/ZResources/UI/Map/Ground.png", PngFixture.Solid(4, 2, 200, 100, 50, 128));
+
+        Resources.LoadAsset(asset, typeof(Sprite), _callbacks);
+        Resources.LoadAsset(asset, typeof(Texture2D), _callbacks);
+        _t.Steps(1);
+
+        var sprite = Assert.IsType<Sprite>(Loaded[0]);
+        var texture = Assert.IsType<Texture2D>(Loaded[1]);
+        Assert.Same(texture, sprite.Texture);
+        Assert.Equal("Ground", sprite.Name);
+        Assert.Equal(new RectI(0, 0, 4, 2), sprite.Rect);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), sprite.Pivot);
+        Assert.Equal(128, texture.Pixels![3]);
+        Assert.InRange(texture.Pixels[0], 99, 101);
+    }
+
+    [Fact]
+    public void An_atlas_loads_by_either_extension_from_one_cache_entry()
+    {
+        WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.png", PngFixture.Solid(8, 8, 255, 255, 255, 255));
+        WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.atlas.json", """
+            { "texture": "Common.png", "pixelsPerUnit": 100,
+              "sprites": { "coin1": { "x": 2, "y": 2, "w": 4, "h": 4, "pivotX": 0.5, "pivotY": 0.5, "border": [0, 0, 0, 0] } } }
+            """u8.ToArray());
+
+        Resources.LoadAsset("Assets/GameMain/ZResources/UI/Common/Atlas/Common.spriteatlas", typeof(SpriteAtlas), _callbacks);
+        _t.Steps(1);
+
+        var atlas = Assert.IsType<SpriteAtlas>(Loaded[0]);
+        Assert.True(atlas.TryGetSprite("coin1", out var coin));
+        Assert.Equal(new RectI(2, 2, 4, 4), coin.Rect);
+    }
+
+    [Fact]
+    public void Sounds_load_through_the_device_and_init_completes_later()
+    {
+        string asset = WriteFile("Assets/GameMain/ZResources/Sounds/Eat.ogg", [1, 2, 3]);
+        bool initialised = false;
+
+        Resources.InitResources(() => initialised = true);
+        Resources.LoadAudioClip(asset, stream: false, _callbacks);
+        Assert.False(initialised);
+        _t.Steps(1);
+
+        Assert.True(initialised);
+        Assert.True(Resources.IsInitialized);
+        Assert.IsType<AudioClip>(Loaded[0]);
+    }
+
+    [Fact]
+    public void A_throwing_callback_is_logged_and_the_others_still_run()
+    {
+        string asset = WriteFile("Assets/GameMain/ZResources/Data/b.txt", "b"u8.ToArray());
+        var throwing = new LoadAssetCallbacks((_, _, _, _) => throw new InvalidOperationException("boom"));
+
+        Resources.LoadAsset(asset, typeof(string), throwing);
+        Resources.LoadAsset(asset, typeof(string), _callbacks);
+        _t.Steps(1);
+
+        Assert.Single(_events);
+        Assert.Contains(_t.Errors, e => e.Message.Contains("boom", StringComparison.Ordinal));
+    }
+}
