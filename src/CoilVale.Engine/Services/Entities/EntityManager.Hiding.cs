@@ -116,10 +116,9 @@ public sealed partial class EntityManager
 
             Call(entity, static (logic, _) => logic.OnRecycle(), 0);
             group.Return(entity, _clock.MonotonicSeconds);
-            if (HideEntityComplete is { } handlers)
+            if (_events.Count(HideEntityCompleteEventArgs.EventId) > 0)
             {
-                SafeEvents.Raise(handlers, new HideEntityCompleteEventArgs(id, entity.EntityAssetName, group, userData),
-                    "hide-entity handler");
+                _events.Fire(this, HideEntityCompleteEventArgs.Create(id, entity.EntityAssetName, group, userData));
             }
 
             return true;

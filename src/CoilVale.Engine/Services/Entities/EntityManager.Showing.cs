@@ -182,11 +182,11 @@ public sealed partial class EntityManager
         group.EntityCount++;
         AddToUpdates(entity);
         Call(entity, static (logic, data) => logic.OnShow(data), pending.UserData);
-        if (ShowEntitySuccess is { } handlers)
+        // Entities come and go every step: a record is built only when someone listens.
+        if (_events.Count(ShowEntitySuccessEventArgs.EventId) > 0)
         {
             float duration = (float)(_clock.MonotonicSeconds - pending.RequestedAt);
-            SafeEvents.Raise(handlers, new ShowEntitySuccessEventArgs(entity, duration, pending.UserData),
-                "show-entity success handler");
+            _events.Fire(this, ShowEntitySuccessEventArgs.Create(entity, duration, pending.UserData));
         }
     }
 
@@ -239,10 +239,10 @@ public sealed partial class EntityManager
         }
 
         Log.Warning(error);
-        if (ShowEntityFailure is { } handlers)
+        if (_events.Count(ShowEntityFailureEventArgs.EventId) > 0)
         {
-            SafeEvents.Raise(handlers, new ShowEntityFailureEventArgs(pending.EntityId, pending.AssetName,
-                pending.GroupName, error, pending.UserData), "show-entity failure handler");
+            _events.Fire(this, ShowEntityFailureEventArgs.Create(pending.EntityId, pending.AssetName, pending.GroupName,
+                error, pending.UserData));
         }
     }
 }

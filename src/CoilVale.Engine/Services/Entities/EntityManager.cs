@@ -2,6 +2,7 @@ using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Scheduling;
+using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Resources;
 
 namespace CoilVale.Engine.Services.Entities;
@@ -11,7 +12,9 @@ namespace CoilVale.Engine.Services.Entities;
 /// gives -1, -2, ...; 0 means none). <see cref="ShowEntity"/> returns at once and the entity appears at a
 /// later step; meanwhile it counts as loading, and hiding it cancels the showing. Hidden instances wait in
 /// their group's pool for the next showing of the same asset and logic class; an id is free again as soon as
-/// its entity is hidden. Show, hide and attach may be called from any update or trigger.
+/// its entity is hidden. Show, hide and attach may be called from any update or trigger. Outcomes are fired
+/// on the event pool (<see cref="ShowEntitySuccessEventArgs"/>, <see cref="ShowEntityFailureEventArgs"/>,
+/// <see cref="HideEntityCompleteEventArgs"/>) while someone is subscribed to them, delivered a step later.
 /// </summary>
 public sealed partial class EntityManager : IHostService<EntityManager>, IStepper
 {
@@ -28,6 +31,7 @@ public sealed partial class EntityManager : IHostService<EntityManager>, ISteppe
     private readonly ResourceManager _resources;
     private readonly IClock _clock;
     private readonly OwnedWorkStoppers _stoppers;
+    private readonly EventPool _events;
     private readonly List<EntityGroup> _groups = [];
     private readonly Dictionary<int, EntityInstance> _entities = [];
     private readonly List<EntityInstance?> _updating = [];
@@ -36,8 +40,10 @@ public sealed partial class EntityManager : IHostService<EntityManager>, ISteppe
     private int _holes;
     private double _nextReleaseCheck;
 
-    private EntityManager(SceneGraph scene, ResourceManager resources, IClock clock, OwnedWorkStoppers stoppers)
+    private EntityManager(SceneGraph scene, ResourceManager resources, IClock clock, OwnedWorkStoppers stoppers,
+        EventPool events)
     {
+        _events = events;
         _scene = scene;
         _resources = resources;
         _clock = clock;
@@ -52,18 +58,10 @@ public sealed partial class EntityManager : IHostService<EntityManager>, ISteppe
     public static EntityManager Create(EngineHost host)
     {
         var manager = new EntityManager(host.Scene, host.Service<ResourceManager>(), host.Services.Clock,
-            host.Service<OwnedWorkStoppers>());
+            host.Service<OwnedWorkStoppers>(), host.Events);
         host.AddStepper(StepPhase.Early, manager, StepOrderInEarlyPhase);
         return manager;
     }
-
-    /// <summary>Raised after an entity's show step (only built when someone listens).</summary>
-    public event Action<ShowEntitySuccessEventArgs>? ShowEntitySuccess;
-
-    public event Action<ShowEntityFailureEventArgs>? ShowEntityFailure;
-
-    /// <summary>Raised after an entity's hide step; its instance is already free for the next showing.</summary>
-    public event Action<HideEntityCompleteEventArgs>? HideEntityComplete;
 
     /// <summary>The parent of the groups' nodes; found or made at <see cref="DefaultInstanceRootPath"/> on first use.</summary>
     public Node InstanceRoot

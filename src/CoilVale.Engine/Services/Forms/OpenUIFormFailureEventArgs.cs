@@ -1,18 +1,47 @@
+using CoilVale.Engine.Services.Events;
+using CoilVale.Engine.Services.Pooling;
+
 namespace CoilVale.Engine.Services.Forms;
 
 /// <summary>A form could not be opened: its asset did not load, no logic is bound to it, or its group is unknown.</summary>
-public sealed class OpenUIFormFailureEventArgs(int serialId, string uiFormAssetName, string uiGroupName,
-    bool pauseCoveredUIForm, string errorMessage, object? userData)
+public sealed class OpenUIFormFailureEventArgs : GameEventArgs
 {
-    public int SerialId { get; } = serialId;
+    public static readonly int EventId = Events.EventId.Of<OpenUIFormFailureEventArgs>();
 
-    public string UIFormAssetName { get; } = uiFormAssetName;
+    public override int Id => EventId;
 
-    public string UIGroupName { get; } = uiGroupName;
+    public int SerialId { get; private set; }
 
-    public bool PauseCoveredUIForm { get; } = pauseCoveredUIForm;
+    public string UIFormAssetName { get; private set; } = string.Empty;
 
-    public string ErrorMessage { get; } = errorMessage;
+    public string UIGroupName { get; private set; } = string.Empty;
 
-    public object? UserData { get; } = userData;
+    public bool PauseCoveredUIForm { get; private set; }
+
+    public string ErrorMessage { get; private set; } = string.Empty;
+
+    public object? UserData { get; private set; }
+
+    public static OpenUIFormFailureEventArgs Create(int serialId, string uiFormAssetName, string uiGroupName,
+        bool pauseCoveredUIForm, string errorMessage, object? userData)
+    {
+        var e = ReferencePool.Acquire<OpenUIFormFailureEventArgs>();
+        e.SerialId = serialId;
+        e.UIFormAssetName = uiFormAssetName;
+        e.UIGroupName = uiGroupName;
+        e.PauseCoveredUIForm = pauseCoveredUIForm;
+        e.ErrorMessage = errorMessage;
+        e.UserData = userData;
+        return e;
+    }
+
+    public override void Clear()
+    {
+        SerialId = 0;
+        UIFormAssetName = string.Empty;
+        UIGroupName = string.Empty;
+        PauseCoveredUIForm = false;
+        ErrorMessage = string.Empty;
+        UserData = null;
+    }
 }

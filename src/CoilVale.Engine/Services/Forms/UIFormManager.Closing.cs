@@ -100,8 +100,7 @@ public sealed partial class UIFormManager
         UIGroup.Call(form, static (f, _) => f.Logic.OnRecycle(), 0);
         // Back in the pool before anyone hears of the close, so a handler that reopens it gets this instance.
         ReturnFreeInstance(form);
-        SafeEvents.Raise(CloseUIFormComplete, new CloseUIFormCompleteEventArgs(serialId, form.UIFormAssetName, group, userData),
-            "close-form handler");
+        _events.Fire(this, CloseUIFormCompleteEventArgs.Create(serialId, form.UIFormAssetName, group, userData));
         return true;
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class UIFormManager
     /// Asks for the form <paramref name="assetName"/> in <paramref name="groupName"/> and returns its serial id
     /// at once. The opening happens at a later step: the asset loads (or a free instance is taken), the logic's
     /// <see cref="UIFormLogic.OnInit"/> runs for a new instance, then <see cref="UIFormLogic.OnOpen"/>, then
-    /// <see cref="OpenUIFormSuccess"/>. A failure raises <see cref="OpenUIFormFailure"/>. Single-instance
+    /// <see cref="OpenUIFormSuccessEventArgs"/> is fired. A failure fires <see cref="OpenUIFormFailureEventArgs"/>. Single-instance
     /// rules are the caller's: every call here opens another instance.
     /// </summary>
     /// <param name="priority">Kept for callers; openings are carried out in the order they were asked for.</param>
@@ -195,7 +195,7 @@ public sealed partial class UIFormManager
         }
 
         float duration = (float)(_clock.MonotonicSeconds - pending.RequestedAt);
-        SafeEvents.Raise(OpenUIFormSuccess, new OpenUIFormSuccessEventArgs(form, duration, pending.UserData), "open-form success handler");
+        _events.Fire(this, OpenUIFormSuccessEventArgs.Create(form, duration, pending.UserData));
     }
 
     private UIForm? CreateInstance(PendingUIForm pending, UIGroup group, out string error)
@@ -255,7 +255,7 @@ public sealed partial class UIFormManager
         }
 
         Log.Warning(error);
-        SafeEvents.Raise(OpenUIFormFailure, new OpenUIFormFailureEventArgs(pending.SerialId, pending.AssetName,
-            pending.GroupName, pending.PauseCovered, error, pending.UserData), "open-form failure handler");
+        _events.Fire(this, OpenUIFormFailureEventArgs.Create(pending.SerialId, pending.AssetName, pending.GroupName,
+            pending.PauseCovered, error, pending.UserData));
     }
 }

@@ -1,7 +1,9 @@
+using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Scheduling;
+using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Resources;
 
 namespace CoilVale.Engine.Services.Forms;
@@ -10,12 +12,17 @@ namespace CoilVale.Engine.Services.Forms;
 /// Opens and closes the game's screens. A form is a node template (its asset) with a logic class bound to
 /// that asset name; instances are made once and reused. <see cref="OpenUIForm"/> returns a serial id at once
 /// and opens at a later step, also when a free instance is at hand: meanwhile the form counts as loading and
-/// not as open. Closing is immediate, safe twice, and safe inside any form callback.
+/// not as open. Closing is immediate, safe twice, and safe inside any form callback. The outcome of each
+/// opening and closing is fired on the event pool (<see cref="OpenUIFormSuccessEventArgs"/>,
+/// <see cref="OpenUIFormFailureEventArgs"/>, <see cref="CloseUIFormCompleteEventArgs"/>), delivered a step later.
 /// </summary>
 public sealed partial class UIFormManager : IHostService<UIFormManager>, IStepper
 {
-    /// <summary>Where form instances live when no other root is given.</summary>
+    /// <summary>Where the game's own UI root keeps form instances, when its scene has one.</summary>
     public const string DefaultInstanceRootPath = "Builtin/UI/UI Form Instances";
+
+    /// <summary>The screen canvas made at the scene's root when the scene has no such node.</summary>
+    public const string FallbackInstanceRootName = "UI Form Instances";
 
     /// <summary>Appended to an instance's name, as the game's "Third" gate expects (7 characters).</summary>
     public const string InstanceSuffix = "(Clone)";
@@ -24,6 +31,7 @@ public sealed partial class UIFormManager : IHostService<UIFormManager>, ISteppe
     private readonly ResourceManager _resources;
     private readonly IClock _clock;
     private readonly OwnedWorkStoppers _stoppers;
+    private readonly EventPool _events;
     private readonly List<UIGroup> _groups = [];
     private readonly Dictionary<string, Func<UIFormLogic>> _logicFactories = [];
     private readonly Dictionary<string, List<UIForm>> _freeInstances = [];
@@ -32,8 +40,10 @@ public sealed partial class UIFormManager : IHostService<UIFormManager>, ISteppe
     private Node? _instanceRoot;
     private int _serial;
 
-    private UIFormManager(SceneGraph scene, ResourceManager resources, IClock clock, OwnedWorkStoppers stoppers)
+    private UIFormManager(SceneGraph scene, ResourceManager resources, IClock clock, OwnedWorkStoppers stoppers,
+        EventPool events)
     {
+        _events = events;
         _scene = scene;
         _resources = resources;
         _clock = clock;
@@ -47,22 +57,14 @@ public sealed partial class UIFormManager : IHostService<UIFormManager>, ISteppe
     public static UIFormManager Create(EngineHost host)
     {
         var manager = new UIFormManager(host.Scene, host.Service<ResourceManager>(), host.Services.Clock,
-            host.Service<OwnedWorkStoppers>());
+            host.Service<OwnedWorkStoppers>(), host.Events);
         host.AddStepper(StepPhase.Early, manager, StepOrderInEarlyPhase);
         return manager;
     }
 
-    /// <summary>Raised after a form's open step.</summary>
-    public event Action<OpenUIFormSuccessEventArgs>? OpenUIFormSuccess;
-
-    public event Action<OpenUIFormFailureEventArgs>? OpenUIFormFailure;
-
-    /// <summary>Raised after a form's close step; its instance is already free for the next opening.</summary>
-    public event Action<CloseUIFormCompleteEventArgs>? CloseUIFormComplete;
-
     /// <summary>
-    /// The parent of the groups' nodes; found or made at <see cref="DefaultInstanceRootPath"/> on first use
-    /// unless the game sets it first.
+    /// The parent of the groups' nodes, set by the game or found at <see cref="DefaultInstanceRootPath"/> on
+    /// first use; failing both, a screen canvas <see cref="FallbackInstanceRootName"/> is made at the scene root.
     /// </summary>
     public Node InstanceRoot
     {
@@ -190,5 +192,17 @@ public sealed partial class UIFormManager : IHostService<UIFormManager>, ISteppe
         _updateBuffer.Clear();
     }
 
-    private Node FindOrCreateRoot() => NodePaths.FindOrCreate(_scene, DefaultInstanceRootPath);
+    private Node FindOrCreateRoot()
+    {
+        var found = _scene.Find(DefaultInstanceRootPath) ?? _scene.FindRoot(FallbackInstanceRootName);
+        if (found is not null)
+        {
+            return found;
+        }
+
+        var root = new Node(FallbackInstanceRootName, _scene);
+        root.AddComponent<UICanvas>();
+        root.GetOrAddComponent<RectTransform>().Stretch();
+        return root;
+    }
 }

@@ -27,11 +27,23 @@ public sealed class LayoutTemplateLoader(TemplateLibrary library) : ITemplateLoa
     {
         public override Node Instantiate(SceneGraph scene, Node? parent, object? logic)
         {
-            var instance = library.Instantiate(path, scene, parent, logic);
-            if (instance.HasUnboundHandlers)
+            // Bound after building, so that a handler that does not fit leaves no half-made copy behind.
+            var instance = library.Instantiate(path, scene, parent);
+            try
+            {
+                if (logic is not null)
+                {
+                    instance.Bind(logic);
+                }
+                else if (instance.HasUnboundHandlers)
+                {
+                    throw new TemplateException($"{path}: the layout names handlers, but no logic class is bound to it.");
+                }
+            }
+            catch
             {
                 instance.Root.Destroy();
-                throw new TemplateException($"{path}: the layout names handlers, but no logic class is bound to it.");
+                throw;
             }
 
             return instance.Root;

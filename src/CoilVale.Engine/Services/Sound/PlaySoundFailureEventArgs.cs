@@ -1,18 +1,47 @@
+using CoilVale.Engine.Services.Events;
+using CoilVale.Engine.Services.Pooling;
+
 namespace CoilVale.Engine.Services.Sound;
 
 /// <summary>A sound could not start.</summary>
-public sealed class PlaySoundFailureEventArgs(int serialId, string soundAssetName, string soundGroupName,
-    PlaySoundErrorCode errorCode, string errorMessage, object? userData)
+public sealed class PlaySoundFailureEventArgs : GameEventArgs
 {
-    public int SerialId { get; } = serialId;
+    public static readonly int EventId = Events.EventId.Of<PlaySoundFailureEventArgs>();
 
-    public string SoundAssetName { get; } = soundAssetName;
+    public override int Id => EventId;
 
-    public string SoundGroupName { get; } = soundGroupName;
+    public int SerialId { get; private set; }
 
-    public PlaySoundErrorCode ErrorCode { get; } = errorCode;
+    public string SoundAssetName { get; private set; } = string.Empty;
 
-    public string ErrorMessage { get; } = errorMessage;
+    public string SoundGroupName { get; private set; } = string.Empty;
 
-    public object? UserData { get; } = userData;
+    public PlaySoundErrorCode ErrorCode { get; private set; }
+
+    public string ErrorMessage { get; private set; } = string.Empty;
+
+    public object? UserData { get; private set; }
+
+    public static PlaySoundFailureEventArgs Create(int serialId, string soundAssetName, string soundGroupName,
+        PlaySoundErrorCode errorCode, string errorMessage, object? userData)
+    {
+        var e = ReferencePool.Acquire<PlaySoundFailureEventArgs>();
+        e.SerialId = serialId;
+        e.SoundAssetName = soundAssetName;
+        e.SoundGroupName = soundGroupName;
+        e.ErrorCode = errorCode;
+        e.ErrorMessage = errorMessage;
+        e.UserData = userData;
+        return e;
+    }
+
+    public override void Clear()
+    {
+        SerialId = 0;
+        SoundAssetName = string.Empty;
+        SoundGroupName = string.Empty;
+        ErrorCode = default;
+        ErrorMessage = string.Empty;
+        UserData = null;
+    }
 }

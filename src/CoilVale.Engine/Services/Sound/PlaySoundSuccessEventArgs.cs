@@ -1,17 +1,44 @@
+using CoilVale.Engine.Services.Events;
+using CoilVale.Engine.Services.Pooling;
+
 namespace CoilVale.Engine.Services.Sound;
 
-/// <summary>A sound started (only built when someone listens).</summary>
-public sealed class PlaySoundSuccessEventArgs(int serialId, string soundAssetName, string soundGroupName,
-    float duration, object? userData)
+/// <summary>A sound started.</summary>
+public sealed class PlaySoundSuccessEventArgs : GameEventArgs
 {
-    public int SerialId { get; } = serialId;
+    public static readonly int EventId = Events.EventId.Of<PlaySoundSuccessEventArgs>();
 
-    public string SoundAssetName { get; } = soundAssetName;
+    public override int Id => EventId;
 
-    public string SoundGroupName { get; } = soundGroupName;
+    public int SerialId { get; private set; }
+
+    public string SoundAssetName { get; private set; } = string.Empty;
+
+    public string SoundGroupName { get; private set; } = string.Empty;
 
     /// <summary>Real seconds from the request to the start.</summary>
-    public float Duration { get; } = duration;
+    public float Duration { get; private set; }
 
-    public object? UserData { get; } = userData;
+    public object? UserData { get; private set; }
+
+    public static PlaySoundSuccessEventArgs Create(int serialId, string soundAssetName, string soundGroupName,
+        float duration, object? userData)
+    {
+        var e = ReferencePool.Acquire<PlaySoundSuccessEventArgs>();
+        e.SerialId = serialId;
+        e.SoundAssetName = soundAssetName;
+        e.SoundGroupName = soundGroupName;
+        e.Duration = duration;
+        e.UserData = userData;
+        return e;
+    }
+
+    public override void Clear()
+    {
+        SerialId = 0;
+        SoundAssetName = string.Empty;
+        SoundGroupName = string.Empty;
+        Duration = 0;
+        UserData = null;
+    }
 }

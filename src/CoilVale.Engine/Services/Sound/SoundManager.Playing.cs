@@ -17,7 +17,7 @@ public sealed partial class SoundManager
     /// <summary>
     /// Asks for <paramref name="assetName"/> in <paramref name="groupName"/> and returns its serial id at once;
     /// it starts at a later step. A failure (unknown group, no voice free for its priority, a clip that does
-    /// not load) raises <see cref="PlaySoundFailure"/> and logs a warning.
+    /// not load) fires <see cref="PlaySoundFailureEventArgs"/>; all but the priority refusal also log a warning.
     /// </summary>
     /// <param name="priority">Kept for callers; loads complete in the order they were asked for.</param>
     public int PlaySound(string assetName, string groupName, int priority = 0, PlaySoundParams? playSoundParams = null,
@@ -238,10 +238,10 @@ public sealed partial class SoundManager
         float volume = group.VolumeOf(agent);
         agent.Voice = _device.Play(clip, volume, p.Loop);
         agent.AppliedVolume = volume;
-        if (PlaySoundSuccess is { } handlers)
+        if (_events.Count(PlaySoundSuccessEventArgs.EventId) > 0)
         {
-            SafeEvents.Raise(handlers, new PlaySoundSuccessEventArgs(pending.SerialId, pending.AssetName, group.Name,
-                (float)(_clock.MonotonicSeconds - pending.RequestedAt), pending.UserData), "play-sound success handler");
+            _events.Fire(this, PlaySoundSuccessEventArgs.Create(pending.SerialId, pending.AssetName, group.Name,
+                (float)(_clock.MonotonicSeconds - pending.RequestedAt), pending.UserData));
         }
     }
 
@@ -281,11 +281,11 @@ public sealed partial class SoundManager
             Log.Warning(message);
         }
 
-        if (PlaySoundFailure is { } handlers)
+        if (_events.Count(PlaySoundFailureEventArgs.EventId) > 0)
         {
             message ??= $"Sound '{pending.AssetName}' not played: {code} in group '{pending.GroupName}'.";
-            SafeEvents.Raise(handlers, new PlaySoundFailureEventArgs(pending.SerialId, pending.AssetName,
-                pending.GroupName, code, message, pending.UserData), "play-sound failure handler");
+            _events.Fire(this, PlaySoundFailureEventArgs.Create(pending.SerialId, pending.AssetName, pending.GroupName,
+                code, message, pending.UserData));
         }
     }
 

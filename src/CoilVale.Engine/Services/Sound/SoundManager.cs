@@ -1,6 +1,7 @@
 using CoilVale.Engine.Audio;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scheduling;
+using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Resources;
 
 namespace CoilVale.Engine.Services.Sound;
@@ -9,18 +10,22 @@ namespace CoilVale.Engine.Services.Sound;
 /// Plays sounds in named groups of voices. <see cref="PlaySound"/> returns a serial id at once (ids start at
 /// 1; 0 means none) and the sound starts at a later step, once its clip is loaded; stopping by serial id works
 /// while it still loads. Every sound plays flat. Fades run in real time and stop while the listener is paused.
+/// Outcomes are fired on the event pool (<see cref="PlaySoundSuccessEventArgs"/>,
+/// <see cref="PlaySoundFailureEventArgs"/>) while someone is subscribed to them, delivered a step later.
 /// </summary>
 public sealed partial class SoundManager : IHostService<SoundManager>, IStepper
 {
     private readonly ResourceManager _resources;
     private readonly IAudioDevice _device;
     private readonly IClock _clock;
+    private readonly EventPool _events;
     private readonly List<SoundGroup> _groups = [];
     private readonly LoadAssetCallbacks _clipCallbacks;
     private int _serial;
 
-    private SoundManager(ResourceManager resources, IAudioDevice device, IClock clock)
+    private SoundManager(ResourceManager resources, IAudioDevice device, IClock clock, EventPool events)
     {
+        _events = events;
         _resources = resources;
         _device = device;
         _clock = clock;
@@ -32,15 +37,10 @@ public sealed partial class SoundManager : IHostService<SoundManager>, IStepper
 
     public static SoundManager Create(EngineHost host)
     {
-        var manager = new SoundManager(host.Service<ResourceManager>(), host.Services.Audio, host.Services.Clock);
+        var manager = new SoundManager(host.Service<ResourceManager>(), host.Services.Audio, host.Services.Clock, host.Events);
         host.AddStepper(StepPhase.Early, manager, StepOrderInEarlyPhase);
         return manager;
     }
-
-    /// <summary>Raised when a sound starts (only built when someone listens).</summary>
-    public event Action<PlaySoundSuccessEventArgs>? PlaySoundSuccess;
-
-    public event Action<PlaySoundFailureEventArgs>? PlaySoundFailure;
 
     /// <summary>True while every sound is held (the application in the background).</summary>
     public bool ListenerPaused { get; private set; }
