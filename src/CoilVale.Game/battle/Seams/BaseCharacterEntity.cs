@@ -19,6 +19,15 @@ public abstract class BaseCharacterEntity : Entity
 
     public bool IsDead() => m_Dead;
 
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        if (Node.Find("SnakeHead/HeadCollider") is { } collider)
+        {
+            collider.AddComponent<SnakeHeadColliderTrigger>().Parent = this;
+        }
+    }
+
     public virtual void Dead() => m_Dead = true;
 
     protected override void OnShow(object? userData)
