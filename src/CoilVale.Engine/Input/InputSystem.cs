@@ -57,11 +57,17 @@ public sealed class InputSystem
         }
     }
 
-    public bool GetKey(Key key) => _held.Contains(key);
+    /// <summary>
+    /// While true every key reads as up (a modal panel owns the input); keys still track their real state, so
+    /// they read correctly again once the block ends.
+    /// </summary>
+    public bool KeysBlocked { get; set; }
 
-    public bool GetKeyDown(Key key) => _pressed.Contains(key);
+    public bool GetKey(Key key) => !KeysBlocked && _held.Contains(key);
 
-    public bool GetKeyUp(Key key) => _released.Contains(key);
+    public bool GetKeyDown(Key key) => !KeysBlocked && _pressed.Contains(key);
+
+    public bool GetKeyUp(Key key) => !KeysBlocked && _released.Contains(key);
 
     public bool TryGetPointer(int pointerId, out PointerState state)
     {

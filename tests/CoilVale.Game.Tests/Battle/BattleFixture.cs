@@ -7,7 +7,9 @@ using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
 using CoilVale.Engine.Services.Sound;
 using CoilVale.Game.Battle;
+using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Framework;
+using CoilVale.Game.Platform;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
 using CoilVale.Game.Shell.DataTables;
@@ -33,9 +35,13 @@ public sealed class BattleFixture : IDisposable
         Clock = new ManualClock();
         string content = FolderStorage.FindContentRoot();
         Host = new EngineHost(HostServices.Headless(_dir, contentRoot: content, seed: seed, clock: Clock));
-        GameEntryBase.RegisterHostServices(Host);
-        SortingLayers.Define(SnakeLayers.SortingLayerOrder);
-        SnakeLayers.Define(Host.Physics);
+        var root = new Node("Battle", Host.Scene);
+        root.AddComponent<FixtureEntry>();
+        GameEntryBase.RegisterHostServices(Host, new FileSettingJsonBackend(Host.Settings));
+        GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
+        GameEntryBase.Platform = root.AddComponent<PlatformComponentBase>();
+        SortingLayerNames.Define();
+        BattleLayers.Setup(Host.Physics);
         var templates = GameEntryBase.Resource.Templates;
         templates.Sprites = new UISpriteSource(content);
         templates.Components.Register(typeof(BaseCharacterEntity).Assembly);
@@ -187,10 +193,15 @@ public sealed class BattleFixture : IDisposable
         return PropsMgr.Instance.GetPropsEntity(entity)!;
     }
 
+    private sealed class FixtureEntry : GameEntryBase
+    {
+    }
+
     public void Dispose()
     {
         Log.Logged -= Collect;
         Host.Quit();
+        ProcessState.ResetAll();
         try
         {
             Directory.Delete(_dir, recursive: true);

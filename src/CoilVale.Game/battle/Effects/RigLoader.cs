@@ -22,7 +22,7 @@ public sealed class RigLoader : Component
 
     public bool Loop { get; set; } = true;
 
-    public string SortingLayerName { get; set; } = SnakeLayers.EffectSortingLayer;
+    public string SortingLayerName { get; set; } = SortingLayerNames.Effect;
 
     public int SortingOrder { get; set; }
 

@@ -123,7 +123,7 @@ public sealed partial class AIEntity
         for (int i = 0; i < tempColliders.Count; i++)
         {
             var node = tempColliders[i].Node;
-            if (node.Tag == SnakeLayers.FoodTag)
+            if (node.Tag == BattleLayers.FoodTag)
             {
                 tfFoods.Add(node);
             }

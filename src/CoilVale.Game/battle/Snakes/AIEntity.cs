@@ -58,7 +58,7 @@ public sealed partial class AIEntity : BaseCharacterEntity
         tempColliders = new List<Collider2D>(ScanCapacity);
         tfEnemys = new List<Node>(ScanCapacity);
         tfFoods = new List<Node>(ScanCapacity);
-        Filter = LayerNames.GetMask(SnakeLayers.SnakeHeadName, SnakeLayers.SnakeBodyName, SnakeLayers.FoodName);
+        Filter = LayerNames.GetMask(BattleLayers.SnakeHeadName, BattleLayers.SnakeBodyName, BattleLayers.FoodName);
         float back = 2f * Tuning.AIBackRadius;
         outsidDir = back * back;
     }

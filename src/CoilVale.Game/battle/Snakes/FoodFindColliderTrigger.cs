@@ -18,7 +18,7 @@ public sealed class FoodFindColliderTrigger : Component, ITriggerListener2D
         Owner = owner;
         if (Node.Layer == 0)
         {
-            Node.Layer = SnakeLayers.SnakeMouthLayer;
+            Node.Layer = BattleLayers.SnakeMouth;
         }
     }
 
@@ -31,7 +31,7 @@ public sealed class FoodFindColliderTrigger : Component, ITriggerListener2D
         }
 
         owner.OnEat();
-        if (other.Node.Tag != SnakeLayers.FoodTag)
+        if (other.Node.Tag != BattleLayers.FoodTag)
         {
             return;
         }

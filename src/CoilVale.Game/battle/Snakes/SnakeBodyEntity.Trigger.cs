@@ -8,7 +8,7 @@ public sealed partial class SnakeBodyEntity
     /// <summary>A head touched this segment: the head's snake dies unless it is the owner, a team mate or shielded.</summary>
     public void OnTriggerEnter2D(Collider2D collider)
     {
-        if (collider.Node.Tag != SnakeLayers.SnakeHeadTag)
+        if (collider.Node.Tag != BattleLayers.SnakeHeadTag)
         {
             return;
         }

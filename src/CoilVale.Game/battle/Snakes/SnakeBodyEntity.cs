@@ -48,7 +48,7 @@ public sealed partial class SnakeBodyEntity : Component, SnakeInterface, ITrigge
         float next, MaterialBlock block, bool showAnim, int index)
     {
         _ = showAnim;
-        BodySprite.SortingLayerName = SnakeLayers.SnakeBodySortingLayer;
+        BodySprite.SortingLayerName = SortingLayerNames.SnakeBody;
         Node.Name = string.Concat("Body_", owner.Id.ToString(CultureInfo.InvariantCulture), "_",
             index.ToString(CultureInfo.InvariantCulture));
         SetSprite(sprite);

@@ -18,7 +18,7 @@ public sealed class SnakeHeadColliderTrigger : Component, ITriggerListener2D
         Parent = parent;
         if (Node.Layer == 0)
         {
-            Node.Layer = SnakeLayers.SnakeHeadLayer;
+            Node.Layer = BattleLayers.SnakeHead;
         }
     }
 
@@ -26,7 +26,7 @@ public sealed class SnakeHeadColliderTrigger : Component, ITriggerListener2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.Node.Tag != SnakeLayers.SnakeHeadTag)
+        if (other.Node.Tag != BattleLayers.SnakeHeadTag)
         {
             return;
         }

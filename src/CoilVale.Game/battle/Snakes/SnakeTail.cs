@@ -36,7 +36,7 @@ public sealed class SnakeTail : Component
     {
         if (node.Layer == 0)
         {
-            node.Layer = SnakeLayers.SnakeTailLayer;
+            node.Layer = BattleLayers.SnakeTail;
         }
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using CoilVale.Engine.Animation.Tweens;
 using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Rendering;
-using CoilVale.Engine.Scene;
 using CoilVale.Engine.Scheduling;
 using CoilVale.Engine.Tests.Scheduling;
 

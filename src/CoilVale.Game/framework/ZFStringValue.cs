@@ -1,0 +1,5 @@
+namespace CoilVale.Game.Framework;
+
+public class ZFStringValue : ZFValue
+{
+}

@@ -1,0 +1,5 @@
+namespace CoilVale.Game.Framework.Net;
+
+public class ZFMail : ZFModelBase
+{
+}
