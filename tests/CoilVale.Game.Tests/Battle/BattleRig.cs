@@ -5,6 +5,7 @@ using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
+using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Battle;
@@ -102,6 +103,24 @@ public sealed class BattleRig : IDisposable
             return _log.FindAll(e => e.Message.Contains(fragment, StringComparison.Ordinal)).Count;
         }
     }
+
+    /// <summary>Records the keys and payloads of a notification channel from now on.</summary>
+    public List<(string? Key, object? Payload)> Listen(int channel)
+    {
+        var seen = new List<(string? Key, object? Payload)>();
+        Host.Events.Subscribe(channel, (_, e) =>
+        {
+            if (e is ZFEventArgs note)
+            {
+                seen.Add((note.EventType, note.UserData));
+            }
+        });
+        return seen;
+    }
+
+    /// <summary>Turns on the debug log, so the flow lines of the framework's log are written.</summary>
+    public void DebugLog() =>
+        GameEntryBase.ZFConfig!.mCustomDic[ZFConfigComponent.ShowAllLogKey] = new ZFGroup { m_Name = ZFConfigComponent.ShowAllLogKey, mBoolValue = true };
 
     /// <summary>Selects the mode and starts it as the main procedure does on the start of a game.</summary>
     public GameBase StartMode(GameMode mode)
