@@ -50,6 +50,7 @@ public sealed class BattleRig : IDisposable
         }
 
         LoadTables();
+        LoadTemplates();
         var cameraNode = new Node("Main Camera", Host.Scene) { LocalPosition = new Vector3(0f, 0f, -10f) };
         Camera = cameraNode.AddComponent<Camera>();
         Camera.OrthographicSize = 450f;
@@ -188,6 +189,37 @@ public sealed class BattleRig : IDisposable
         {
             Assert.True(watch.ElapsedMilliseconds < 10000, "the battle's tables did not load: " + string.Join("; ", _log.Select(l => l.Message)));
             Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    // Entity templates load beside the game; a test would otherwise see its first entities a few steps late.
+    private void LoadTemplates()
+    {
+        var rows = Host.DataTables.GetDataTable<ZFEntityInfo>()!.GetAllDataRows();
+        int pending = 0;
+        var callbacks = new LoadAssetCallbacks((_, _, _, _) => pending--, (_, _, _, _) => pending--);
+        foreach (var row in rows)
+        {
+            string asset = AssetUtility.GetEntityAsset(row.AssetName);
+            if (Host.Resources.HasAsset(asset))
+            {
+                pending++;
+                Host.Resources.LoadAsset(asset, typeof(NodeTemplate), callbacks);
+            }
+        }
+
+        StepUntil(() => pending == 0, "the entity templates did not load");
+    }
+
+    /// <summary>Steps (letting the file readers run) until <paramref name="done"/> holds; fails after 10 s.</summary>
+    public void StepUntil(Func<bool> done, string what = "the awaited state never came")
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.ElapsedMilliseconds < 10000, what);
+            Step();
             Thread.Sleep(1);
         }
     }

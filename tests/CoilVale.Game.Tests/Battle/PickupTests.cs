@@ -36,11 +36,11 @@ public sealed class PickupTests : IDisposable
     {
         var food = Show(101, FoodBirthType.FromMap, BuffType.Food, new Vector3(9000f, 9000f, 0f));
         var skill = Show(1, FoodBirthType.FromMap, BuffType.Skill, new Vector3(9000f, 9100f, 0f));
-        Assert.StartsWith("Food_Fruit/", food.SpriteRenderer!.Sprite!.Name);
+        Assert.Equal("apple", food.SpriteRenderer!.Sprite!.Name);
         Assert.Equal(SortingLayerNames.Food, food.SpriteRenderer.SortingLayerName);
         Assert.Equal(10, food.SpriteRenderer.SortingOrder);
         Assert.Equal(new Vector2(100f, 100f), food.mBoxCollider2D!.Size);
-        Assert.Equal("Prop/pickup_speed", skill.SpriteRenderer!.Sprite!.Name);
+        Assert.Equal("pickup_speed", skill.SpriteRenderer!.Sprite!.Name);
         Assert.Equal(12, skill.SpriteRenderer.SortingOrder);
         Assert.Equal(new Vector2(120f, 120f), skill.mBoxCollider2D!.Size);
     }
@@ -127,6 +127,6 @@ public sealed class PickupTests : IDisposable
     {
         int entity = PropsMgr.Instance.AddProps(id, birth, type, at, 0, Vector3.Zero, scale, 1, false);
         _rig.Step();
-        return PropsMgr.Instance.GetPropsEntity(entity) ?? throw new InvalidOperationException("the pickup was not shown");
+        return PropsMgr.Instance.GetPropsEntity(entity) ?? throw new InvalidOperationException("the pickup was not shown: " + string.Join("; ", _rig.Errors.Select(e => e.Message)) + " loading " + _rig.Host.Entities.LoadingCount);
     }
 }
