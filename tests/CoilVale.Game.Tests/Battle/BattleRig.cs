@@ -28,13 +28,13 @@ public sealed class BattleRig : IDisposable
     private readonly string _folder;
     private readonly List<LogEntry> _log = [];
 
-    public BattleRig(int seed = 1)
+    public BattleRig(int seed = 1, IHttpTransport? http = null)
     {
         ProcessState.ResetAll();
         _folder = Path.Combine(Path.GetTempPath(), "coilvale-battle-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Clock = new ManualClock(new DateTime(2026, 3, 2, 2, 0, 0, DateTimeKind.Utc));
-        Host = new EngineHost(HostServices.Headless(_folder, contentRoot: ContentRoot, seed: seed, clock: Clock));
+        Host = new EngineHost(HostServices.Headless(_folder, contentRoot: ContentRoot, seed: seed, clock: Clock, http: http));
         Log.Logged += OnLogged;
         var root = new Node("Battle", Host.Scene);
         root.AddComponent<RigEntry>();
