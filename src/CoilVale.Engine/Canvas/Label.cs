@@ -1,6 +1,7 @@
 using System.Numerics;
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Canvas.Layout;
 using CoilVale.Engine.Text;
 
 namespace CoilVale.Engine.Canvas;
@@ -11,7 +12,7 @@ namespace CoilVale.Engine.Canvas;
 /// raster scale change; drawing a settled label allocates nothing. Sizes are canvas units. Text outside the
 /// rectangle (no wrap, or too many lines without truncation) is drawn, not clipped.
 /// </summary>
-public sealed partial class Label : Graphic
+public sealed partial class Label : Graphic, ILayoutElement
 {
     private readonly TextLayout _layout = new();
     private GlyphQuad[] _quads = new GlyphQuad[16];
@@ -159,6 +160,7 @@ public sealed partial class Label : Graphic
 
         field = value;
         _layoutDirty = true;
+        OnLayoutInputChanged();
     }
 
     private void SetQuads<T>(ref T field, T value)

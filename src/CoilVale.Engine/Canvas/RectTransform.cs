@@ -117,6 +117,31 @@ public sealed class RectTransform : Component
         Apply();
     }
 
+    /// <summary>
+    /// Used by layout groups: pins one axis to the parent's left (x) or top (y) edge and places the rectangle
+    /// <paramref name="position"/> units in from that edge with the given size, keeping the pivot.
+    /// </summary>
+    internal void SetInsetAndSize(int axis, float position, float size)
+    {
+        float edge = axis == 0 ? 0f : 1f;
+        if (axis == 0)
+        {
+            _anchorMin.X = edge;
+            _anchorMax.X = edge;
+            _sizeDelta.X = size;
+            _anchoredPosition.X = position + size * _pivot.X;
+        }
+        else
+        {
+            _anchorMin.Y = edge;
+            _anchorMax.Y = edge;
+            _sizeDelta.Y = size;
+            _anchoredPosition.Y = -position - size * (1f - _pivot.Y);
+        }
+
+        Apply();
+    }
+
     private Vector2 ParentSize()
     {
         var parent = Node?.Parent?.GetComponent<RectTransform>();
@@ -183,5 +208,7 @@ public sealed class RectTransform : Component
         {
             Node.GetChild(i).GetComponent<RectTransform>()?.Apply();
         }
+
+        Layout.LayoutRebuilder.OnChildSizeChanged(this);
     }
 }

@@ -53,6 +53,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public bool IsPressed => _pressed;
 
+    /// <summary>Whether the whole control sinks while pressed (a slider or a text field stays put).</summary>
+    protected virtual bool SinksWhenPressed => true;
+
     public bool IsHovered => _hovered;
 
     /// <summary>Interactable here and in every enclosing group.</summary>
@@ -144,7 +147,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             g.StateTint = enabled || DisabledSprite is not null ? Color.White : DisabledTint;
         }
 
-        bool sink = enabled && _pressed;
+        bool sink = enabled && _pressed && SinksWhenPressed;
         if (sink == _sunk || Node is null)
         {
             return;

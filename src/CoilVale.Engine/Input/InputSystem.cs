@@ -99,13 +99,23 @@ public sealed class InputSystem
             }
         }
 
-        foreach (var e in _drained)
+        for (int i = 0; i < _drained.Count; i++)
         {
+            var e = _drained[i];
+            // Several moves of one finger in a step reach the UI as one move, to where it ended.
+            if (IsMove(e) && i + 1 < _drained.Count && IsMove(_drained[i + 1])
+                && _drained[i + 1].Pointer.PointerId == e.Pointer.PointerId)
+            {
+                continue;
+            }
+
             Apply(e);
         }
 
         TypedText = _text.Length == 0 ? string.Empty : _text.ToString();
     }
+
+    private static bool IsMove(in InputEvent e) => e.Kind == InputKind.Pointer && e.Pointer.Phase == PointerPhase.Move;
 
     private void Apply(in InputEvent e)
     {

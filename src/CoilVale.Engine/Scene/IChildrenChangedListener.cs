@@ -1,6 +1,6 @@
 namespace CoilVale.Engine.Scene;
 
-/// <summary>A component told when its node gains, loses or reorders children (layout groups use it).</summary>
+/// <summary>A component told when its node gains, loses, reorders, shows or hides children (layout groups use it).</summary>
 public interface IChildrenChangedListener
 {
     void OnChildrenChanged();

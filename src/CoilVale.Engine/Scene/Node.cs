@@ -75,6 +75,8 @@ public sealed partial class Node
 
         _activeSelf = active;
         RefreshActive();
+        // A shown or hidden child changes its parent's layout.
+        _parent?.OnChildrenChanged();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());

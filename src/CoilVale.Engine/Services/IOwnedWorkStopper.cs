@@ -8,6 +8,9 @@ namespace CoilVale.Engine.Services;
 /// </summary>
 public interface IOwnedWorkStopper
 {
-    /// <summary>Stops the work owned by <paramref name="root"/> or by any component on it or below it.</summary>
-    void StopWorkOf(Node root);
+    /// <summary>
+    /// Stops the work owned by <paramref name="root"/>, a node below it, or a component on one of them;
+    /// returns how much was stopped.
+    /// </summary>
+    int StopWorkOf(Node root);
 }

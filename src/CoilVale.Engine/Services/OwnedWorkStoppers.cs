@@ -4,12 +4,20 @@ using CoilVale.Engine.Scene;
 
 namespace CoilVale.Engine.Services;
 
-/// <summary>The services that stop a retiring object's work; the form and entity managers call them.</summary>
+/// <summary>
+/// The services that stop a retiring object's work; the form and entity managers call them. The host's
+/// routines, timers and tweens are always among them.
+/// </summary>
 public sealed class OwnedWorkStoppers : IHostService<OwnedWorkStoppers>
 {
     private readonly List<IOwnedWorkStopper> _stoppers = [];
 
-    public static OwnedWorkStoppers Create(EngineHost host) => new();
+    public static OwnedWorkStoppers Create(EngineHost host)
+    {
+        var stoppers = new OwnedWorkStoppers();
+        stoppers.Add(new MotionStopper(host));
+        return stoppers;
+    }
 
     public void Add(IOwnedWorkStopper stopper)
     {
@@ -35,5 +43,11 @@ public sealed class OwnedWorkStoppers : IHostService<OwnedWorkStoppers>
                 Log.Exception(e, $"stopping the work of '{root.Name}'");
             }
         }
+    }
+
+    private sealed class MotionStopper(EngineHost host) : IOwnedWorkStopper
+    {
+        public int StopWorkOf(Node root) =>
+            host.Routines.StopWorkOf(root) + host.Timers.StopWorkOf(root) + host.Tweens.StopWorkOf(root);
     }
 }

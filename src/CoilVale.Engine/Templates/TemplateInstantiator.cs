@@ -54,6 +54,7 @@ internal sealed class TemplateInstantiator(TemplateLibrary library)
             ApplyTransform(node, tr, t);
         }
 
+        bool hadRect = node.GetComponent<RectTransform>() is not null;
         foreach (var (type, props) in t.Components)
         {
             AddComponent(node, t, type, props);
@@ -63,10 +64,11 @@ internal sealed class TemplateInstantiator(TemplateLibrary library)
         {
             ApplyRect(node.GetOrAddComponent<RectTransform>(), rect, t);
         }
-        else if (node.Parent?.GetComponent<RectTransform>() is not null && node.GetComponent<RectTransform>() is null)
+        else if (node.Parent?.GetComponent<RectTransform>() is not null && !hadRect)
         {
-            // A UI node without rect settings fills its parent, as a fresh layout child would.
-            node.AddComponent<RectTransform>().Stretch();
+            // A UI node without rect settings fills its parent, as a fresh layout child would; also when one
+            // of its components (an image) already gave it a rectangle of the default size.
+            node.GetOrAddComponent<RectTransform>().Stretch();
         }
 
         foreach (var child in t.Children)
@@ -140,7 +142,15 @@ internal sealed class TemplateInstantiator(TemplateLibrary library)
             throw new TemplateException($"{value.Where}: {typeName}.{key} on {t.Where}: {e.Message}");
         }
 
-        prop.SetValue(component, converted);
+        try
+        {
+            prop.SetValue(component, converted);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is TemplateException inner)
+        {
+            // A setter that reads content of its own (an animator's controller) reports it against this node.
+            throw new TemplateException($"{value.Where}: {typeName}.{key} on {t.Where}: {inner.Message}");
+        }
     }
 
     private object? Convert(Type type, TemplateValue v, TemplateNode t)

@@ -108,4 +108,23 @@ public sealed class EventSystemTests
         Assert.Empty(log);
         Assert.Equal(["down", "begin", "drag 30", "up", "end"], drag.Calls);
     }
+
+    [Fact]
+    public void Several_moves_in_one_step_reach_a_drag_as_one()
+    {
+        var (t, canvas) = Setup();
+        using var _ = t;
+        var b = AddButton(canvas, "card", Vector2.Zero, []);
+        var drag = b.Node.AddComponent(new Dragger());
+        var start = new Vector2(960, 540);
+        t.Host.Input.Enqueue(new PointerInput(0, PointerPhase.Down, start));
+        t.Steps(1);
+        for (int i = 1; i <= 5; i++)
+        {
+            t.Host.Input.Enqueue(new PointerInput(0, PointerPhase.Move, start + new Vector2(10 * i, 0)));
+        }
+
+        t.Steps(1);
+        Assert.Equal(["down", "begin", "drag 50"], drag.Calls);
+    }
 }

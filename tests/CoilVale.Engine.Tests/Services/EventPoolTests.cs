@@ -1,4 +1,5 @@
 using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Pooling;
 
@@ -39,7 +40,7 @@ public sealed class EventPoolTests
         var events = t.Host.Events;
         long deliveredAt = -1;
         events.Subscribe(NoteArgs.EventId, (_, _) => deliveredAt = t.Host.StepCount);
-        t.Host.AddStepper(CoilVale.Engine.Hosting.StepPhase.Early, new FireOnce(events), order: -1000);
+        t.Host.AddStepper(StepPhase.Early, new FireOnce(events), order: -1000);
 
         t.Step();
         Assert.Equal(-1, deliveredAt);
@@ -134,7 +135,7 @@ public sealed class EventPoolTests
         Assert.NotEqual(EventId.Of<NoteArgs>(), EventId.Of<OtherArgs>());
     }
 
-    private sealed class FireOnce(EventPool events) : CoilVale.Engine.Hosting.IStepper
+    private sealed class FireOnce(EventPool events) : IStepper
     {
         private bool _done;
 

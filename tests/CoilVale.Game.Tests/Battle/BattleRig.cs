@@ -42,6 +42,7 @@ public sealed class BattleRig : IDisposable
         GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
         GameEntryBase.Platform = root.AddComponent<PlatformComponentBase>();
         Host.Resources.Templates.Sprites = new UISpriteSource(ContentRoot);
+        Host.Resources.Templates.Components.Register(typeof(BaseCharacterEntity).Assembly);
         BattleLayers.Setup(Host.Physics);
         SortingLayerNames.Define();
         foreach (string group in new[] { "Map", "Player", "Prop", "Effect", "UI" })
@@ -57,6 +58,7 @@ public sealed class BattleRig : IDisposable
         GameEntryBase.MainCamera = Camera;
         CameraCtrl = cameraNode.AddComponent<CameraFollowCtrl>();
         Roster = new Node("FakeAIManager", Host.Scene).AddComponent<FakeAIManager>();
+        GameEntry.Pool = new Node("Customs/Pool", Host.Scene).AddComponent<PoolComponent>();
         Modes = new Dictionary<GameMode, GameBase>
         {
             [GameMode.Endless] = new EndlessGame(),
@@ -182,6 +184,10 @@ public sealed class BattleRig : IDisposable
         Load(tables.CreateDataTable<ZFNameInfo>(), "NameInfo");
         Load(tables.CreateDataTable<ZFSkinInfo>(), "SkinInfo");
         Load(tables.CreateDataTable<ZFMapItemInfo>(), "MapItemInfo");
+        Load(tables.CreateDataTable<ZFSnakeBodyColorInfo>(), "SnakeBodyColorInfo");
+        Load(tables.CreateDataTable<ZFNewExpressionInfo>(), "NewExpressionInfo");
+        Load(tables.CreateDataTable<ZFFaceInfo>(), "FaceInfo");
+        Load(tables.CreateDataTable<ZFSoundInfo>(), "SoundInfo");
         Load(tables.CreateDataTable<ZFRankInfo>(), "RankInfo");
         // The files are read beside the game and handed over at a later step.
         var watch = System.Diagnostics.Stopwatch.StartNew();

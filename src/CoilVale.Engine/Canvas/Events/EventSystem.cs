@@ -10,7 +10,8 @@ namespace CoilVale.Engine.Canvas.Events;
 /// Routes fingers to the UI. A press goes to the topmost graphic under it (canvases in draw order, children
 /// over parents, later siblings over earlier ones, inside every enclosing mask); handlers are found by walking
 /// up from that graphic. The up and the drag go to whoever took the press, even if a form opened over it since.
-/// A drag that starts (10 px of movement on a node that can be dragged) cancels the click.
+/// A drag that starts (10 px of movement on a node that can be dragged, or any movement when the node
+/// turned the threshold off) cancels the click.
 /// </summary>
 public sealed class EventSystem : IPointerListener
 {
@@ -21,6 +22,7 @@ public sealed class EventSystem : IPointerListener
     private readonly List<UICanvas> _canvases = [];
     private readonly PointerEventData _hover = new() { PointerId = -1 };
     private Node? _hovered;
+    private Node? _selected;
 
     public EventSystem(SceneGraph scene, InputSystem input)
     {
@@ -30,6 +32,50 @@ public sealed class EventSystem : IPointerListener
 
     /// <summary>Set false to ignore the pointer (a modal stand-in that blocks all input).</summary>
     public bool Enabled { get; set; } = true;
+
+    /// <summary>
+    /// The node that has the keyboard (a text field being edited), or none. A press moves the selection to
+    /// the selectable under it, or clears it.
+    /// </summary>
+    public Node? SelectedNode => Node.IsNone(_selected) ? null : _selected;
+
+    /// <summary>Selects a node (or none): the old one's <see cref="IDeselectHandler"/>s run, then the new one's <see cref="ISelectHandler"/>s.</summary>
+    public void SetSelected(Node? node)
+    {
+        if (Node.IsNone(node))
+        {
+            node = null;
+        }
+
+        if (node == SelectedNode)
+        {
+            return;
+        }
+
+        var old = SelectedNode;
+        _selected = node;
+        if (old is not null)
+        {
+            foreach (var c in old.Components)
+            {
+                if (c is IDeselectHandler h && c.IsAlive)
+                {
+                    SafeCall(h.OnDeselect);
+                }
+            }
+        }
+
+        if (node is not null && _selected == node)
+        {
+            foreach (var c in node.Components)
+            {
+                if (c is ISelectHandler h && c.IsActiveAndEnabled)
+                {
+                    SafeCall(h.OnSelect);
+                }
+            }
+        }
+    }
 
     /// <summary>Finds the graphic under a screen point, or none.</summary>
     public Graphic? Raycast(Vector2 screen, out Camera? camera)
@@ -271,6 +317,11 @@ public sealed class EventSystem : IPointerListener
             EligibleForClick = true,
         };
         _presses[input.PointerId] = data;
+        if (input.PointerId == 0)
+        {
+            SetSelected(FindUp<ISelectHandler>(hit?.Node)?.Node);
+        }
+
         if (hit is null)
         {
             return;
@@ -279,6 +330,11 @@ public sealed class EventSystem : IPointerListener
         data.PressTarget = FindUp<IPointerDownHandler>(hit.Node)?.Node;
         data.ClickTarget = FindUp<IPointerClickHandler>(hit.Node)?.Node;
         data.DragTarget = FindUp<IDragHandler>(hit.Node)?.Node;
+        if (data.DragTarget is { } drag)
+        {
+            InvokeOn<IInitializePotentialDragHandler>(drag, data, static (h, d) => h.OnInitializePotentialDrag(d));
+        }
+
         if (data.PressTarget is { } press)
         {
             InvokeOn<IPointerDownHandler>(press, data, static (h, d) => h.OnPointerDown(d));
@@ -300,7 +356,8 @@ public sealed class EventSystem : IPointerListener
             return;
         }
 
-        if (!data.Dragging && Vector2.Distance(data.PressPosition, input.Position) >= DragThreshold)
+        float threshold = data.UseDragThreshold ? DragThreshold : 0f;
+        if (!data.Dragging && input.Position != data.PressPosition && Vector2.Distance(data.PressPosition, input.Position) >= threshold)
         {
             data.Dragging = true;
             data.EligibleForClick = false;
@@ -308,7 +365,8 @@ public sealed class EventSystem : IPointerListener
             InvokeOn<IBeginDragHandler>(drag, data, static (h, d) => h.OnBeginDrag(d));
         }
 
-        if (data.Dragging)
+        // A move report that did not move (the host repeating a position) is no drag.
+        if (data.Dragging && data.Delta != Vector2.Zero)
         {
             InvokeOn<IDragHandler>(drag, data, static (h, d) => h.OnDrag(d));
         }

@@ -30,6 +30,12 @@ public sealed class PointerEventData
 
     public bool Dragging { get; internal set; }
 
+    /// <summary>
+    /// Whether the drag begins only after <see cref="EventSystem.DragThreshold"/> of movement (the default);
+    /// when cleared on the press, any movement begins it.
+    /// </summary>
+    public bool UseDragThreshold { get; set; } = true;
+
     /// <summary>False once a drag began or the press was cancelled: no click follows.</summary>
     public bool EligibleForClick { get; set; }
 

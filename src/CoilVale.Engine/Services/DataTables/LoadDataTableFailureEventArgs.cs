@@ -20,8 +20,7 @@ public sealed class LoadDataTableFailureEventArgs : GameEventArgs
 
     public object? UserData { get; private set; }
 
-    public static LoadDataTableFailureEventArgs Create(IDataTable table, string assetName, string errorMessage,
-        object? userData)
+    public static LoadDataTableFailureEventArgs Create(IDataTable table, string assetName, string errorMessage, object? userData)
     {
         var e = ReferencePool.Acquire<LoadDataTableFailureEventArgs>();
         e.DataRowType = table.RowType;

@@ -21,8 +21,7 @@ public sealed class LoadDataTableSuccessEventArgs : GameEventArgs
 
     public object? UserData { get; private set; }
 
-    public static LoadDataTableSuccessEventArgs Create(IDataTable table, string assetName, float duration,
-        object? userData)
+    public static LoadDataTableSuccessEventArgs Create(IDataTable table, string assetName, float duration, object? userData)
     {
         var e = ReferencePool.Acquire<LoadDataTableSuccessEventArgs>();
         e.DataRowType = table.RowType;

@@ -17,8 +17,9 @@ public sealed partial class UIFormManager
     /// Asks for the form <paramref name="assetName"/> in <paramref name="groupName"/> and returns its serial id
     /// at once. The opening happens at a later step: the asset loads (or a free instance is taken), the logic's
     /// <see cref="UIFormLogic.OnInit"/> runs for a new instance, then <see cref="UIFormLogic.OnOpen"/>, then
-    /// <see cref="OpenUIFormSuccessEventArgs"/> is fired. A failure fires <see cref="OpenUIFormFailureEventArgs"/>. Single-instance
-    /// rules are the caller's: every call here opens another instance.
+    /// <see cref="OpenUIFormSuccessEventArgs"/> is fired. A failure fires <see cref="OpenUIFormFailureEventArgs"/>.
+    /// Single-instance rules are the caller's (ask <see cref="IsLoadingUIForm(string)"/> and
+    /// <see cref="HasUIForm(string)"/> first): every call here opens another instance.
     /// </summary>
     /// <param name="priority">Kept for callers; openings are carried out in the order they were asked for.</param>
     /// <param name="pauseCoveredUIForm">Pause (and hide) the forms this one covers in its group.</param>

@@ -17,7 +17,7 @@ public sealed class ContentAssetReader : IHostService<ContentAssetReader>, IAsse
     private ContentAssetReader(EngineHost host)
     {
         _host = host;
-        _root = Path.GetFullPath(host.Services.Storage.ContentRoot);
+        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(host.Services.Storage.ContentRoot));
     }
 
     /// <summary>Reads not yet handed over.</summary>

@@ -21,8 +21,7 @@ public sealed class WebRequestFailureEventArgs : GameEventArgs
 
     public object? UserData { get; private set; }
 
-    public static WebRequestFailureEventArgs Create(int serialId, string uri, int status, string errorMessage,
-        object? userData)
+    public static WebRequestFailureEventArgs Create(int serialId, string uri, int status, string errorMessage, object? userData)
     {
         var e = ReferencePool.Acquire<WebRequestFailureEventArgs>();
         e.SerialId = serialId;

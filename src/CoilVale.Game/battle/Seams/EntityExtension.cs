@@ -26,6 +26,12 @@ public static class EntityExtension
 
     public static int ShowAIEntity(this EntityManager entities, SnakeEntityDataNew data) => ShowEntity(entities, typeof(AIEntity), "Player", data);
 
+    public static int ShowEffectEntity(this EntityManager entities, EffectData data) => ShowEntity(entities, typeof(EffectEntity), "Effect", data);
+
+    public static int ShowNumberEntity(this EntityManager entities, NumberData data) => ShowEntity(entities, typeof(NumberEntiy), "Effect", data);
+
+    public static int ShowSnakeDieEntity(this EntityManager entities, EffectData data) => ShowEntity(entities, typeof(SnakeDieEntity), "Effect", data);
+
     public static int ShowEntity(EntityManager entities, Type logicType, string group, EntityData? data)
     {
         if (data is null)

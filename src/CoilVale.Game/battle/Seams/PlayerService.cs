@@ -1,4 +1,5 @@
 using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Rendering;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Shell.DataTables;
 
@@ -86,7 +87,33 @@ public sealed class PlayerService : Singleton<PlayerService>
 
     public int GetBuffIncreaseByPropID(int id) => 0;
 
+    public int FirstKillShown { get; private set; }
+
+    /// <summary>Once per battle: the first-kill tip.</summary>
     public void ShowFirstKill()
     {
+        FirstKillShown++;
+        ZFNotification.Push(this, 6004, "ShowAchievementTip", 2121);
+    }
+
+    private readonly Dictionary<int, Sprite?> _bodySprites = [];
+
+    /// <summary>The bead picture of a body colour, from the "Snake_Body" atlas.</summary>
+    public Sprite? GetBodySprite(int id)
+    {
+        if (_bodySprites.TryGetValue(id, out var cached) && cached is not null)
+        {
+            return cached;
+        }
+
+        Sprite? sprite = null;
+        var row = GameEntryBase.DataTable?.GetDataTable<ZFSnakeBodyColorInfo>()?.GetDataRow(id);
+        if (row is not null)
+        {
+            sprite = GameEntryBase.Resource?.Templates.Sprites?.GetSprite("Snake_Body/" + row.AsssetName);
+        }
+
+        _bodySprites[id] = sprite;
+        return sprite;
     }
 }

@@ -63,5 +63,5 @@ public sealed class SDKManager : ZFInstance<SDKManager>
     {
     }
 
-    public void OnEventCount(string eventId, Dictionary<string, string>? parameters) => SentEvents.Add(eventId);
+    public void OnEventCount(string eventId, Dictionary<string, string>? parameters = null) => SentEvents.Add(eventId);
 }

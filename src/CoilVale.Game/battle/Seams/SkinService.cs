@@ -13,6 +13,24 @@ public sealed class SkinService : ZFInstance<SkinService>
     {
     }
 
+    private readonly Dictionary<int, NewShowSnakeSkinData> _show = [];
+
+    /// <summary>The equipped skin and face.</summary>
+    public NewSnakeSkinData SnakeSkinData { get; } = new();
+
+    public ZFSkinInfo? GetSkinInfoById(int id) => GameEntryBase.DataTable?.GetDataTable<ZFSkinInfo>()?.GetDataRow(id);
+
+    public NewShowSnakeSkinData? GetSkinDataById(int id)
+    {
+        if (!_show.TryGetValue(id, out var data))
+        {
+            data = new NewShowSnakeSkinData(id);
+            _show[id] = data;
+        }
+
+        return data;
+    }
+
     /// <summary>The id of a uniformly random skin row.</summary>
     public int RandomSkinId()
     {

@@ -8,9 +8,15 @@ public static class UIExtension
     /// <summary>Forms asked for, in order, for tests of the stand-in.</summary>
     public static readonly List<(UIFormId Id, object? UserData)> Opened = [];
 
+    private static readonly Dictionary<UIFormId, UGuiForm> s_forms = [];
+
     static UIExtension()
     {
-        Engine.Hosting.ProcessState.Register("UIExtension stand-in", static () => Opened.Clear());
+        Engine.Hosting.ProcessState.Register("UIExtension stand-in", static () =>
+        {
+            Opened.Clear();
+            s_forms.Clear();
+        });
     }
 
     public static int? OpenUIForm(UIFormId uiFormId, object? userData = null)
@@ -21,6 +27,11 @@ public static class UIExtension
 
     public static bool HasUIForm(UIFormId uiFormId)
     {
+        if (s_forms.ContainsKey(uiFormId))
+        {
+            return true;
+        }
+
         foreach (var (id, _) in Opened)
         {
             if (id == uiFormId)
@@ -30,5 +41,17 @@ public static class UIExtension
         }
 
         return false;
+    }
+
+    /// <summary>The open screen of that id, or none.</summary>
+    public static UGuiForm? GetUIForm(UIFormId uiFormId) => s_forms.GetValueOrDefault(uiFormId);
+
+    /// <summary>Marks a screen built elsewhere as open.</summary>
+    public static void AddOpenForm(UGuiForm form) => s_forms[form.FormId] = form;
+
+    public static void CloseUIForm(UIFormId uiFormId)
+    {
+        s_forms.Remove(uiFormId);
+        Opened.RemoveAll(o => o.Id == uiFormId);
     }
 }

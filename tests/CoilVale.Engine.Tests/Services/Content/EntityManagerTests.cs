@@ -166,6 +166,32 @@ public sealed class EntityManagerTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_stops_the_routines_and_tweens_of_the_entity_and_of_its_parts()
+    {
+        var pickup = ShowNow<RecordingEntity>(-1, _halo, "Prop");
+        var spin = _t.Host.Tweens.Scale(pickup.Node.FindRequired("Body/Icon"), 2f, 4f);
+        int steps = 0;
+        System.Collections.IEnumerator Drift()
+        {
+            while (true)
+            {
+                steps++;
+                yield return null;
+            }
+        }
+
+        var drift = _t.Host.Routines.Start(Drift(), pickup);
+        _t.Steps(2);
+        Entities.HideEntity(-1);
+        int stepsAtHide = steps;
+        _t.Steps(2);
+
+        Assert.False(spin.IsActive);
+        Assert.False(drift.IsRunning);
+        Assert.Equal(stepsAtHide, steps);
+    }
+
+    [Fact]
     public void Free_instances_past_their_expiry_are_destroyed()
     {
         var a = ShowNow<RecordingEntity>(-1, _snake);

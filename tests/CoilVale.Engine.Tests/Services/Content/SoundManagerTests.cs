@@ -168,6 +168,35 @@ public sealed class SoundManagerTests : IDisposable
         Assert.False(Sound.IsPlayingSound(id));
     }
 
+    [Fact]
+    public void Playing_and_stopping_a_cached_sound_allocates_nothing_once_warm()
+    {
+        var looped = new PlaySoundParams { Loop = true };
+        void Cycle()
+        {
+            int a = Sound.PlaySound(_eat, "Sound", playSoundParams: looped);
+            int b = Sound.PlaySound(_eat, "Sound");
+            _t.Host.Step();
+            Sound.StopSound(a);
+            Sound.StopSound(b, fadeOutSeconds: 0.1f);
+            _t.Host.Step();
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            Cycle();
+        }
+
+        Device.Played.Capacity = 1000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            Cycle();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private int VoiceOf(int serialId)
     {
         // The silent device numbers voices from 1 in play order; find the one for this serial id by its path.

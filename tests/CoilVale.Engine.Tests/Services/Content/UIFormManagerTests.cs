@@ -270,10 +270,42 @@ public sealed class UIFormManagerTests : IDisposable
         Assert.Contains($"closed {id}", _journal);
     }
 
+    [Fact]
+    public void A_routine_that_closes_its_own_form_finishes_that_step_and_then_stops_with_the_timers_and_tweens()
+    {
+        int id = OpenNow(_home);
+        var logic = _logics["HomeForm"];
+        int after = 0;
+        int later = 0;
+        System.Collections.IEnumerator AutoHide()
+        {
+            yield return null;
+            UI.CloseUIForm(logic.UIForm);
+            after++;
+            yield return null;
+            later++;
+        }
+
+        _t.Host.Routines.Start(AutoHide(), logic);
+        var timer = _t.Host.Timers.Register(5f, null, owner: logic, survivesCancelAll: true);
+        var tween = _t.Host.Tweens.Scale(logic.Node, 2f, 1f);
+        _t.Steps(3);
+
+        Assert.False(UI.HasUIForm(id));
+        Assert.Equal(1, after);
+        Assert.Equal(0, later);
+        Assert.True(timer.IsCancelled);
+        Assert.False(tween.IsActive);
+    }
+
     private sealed class RecordingStopper : IOwnedWorkStopper
     {
         public List<Node> Stopped { get; } = [];
 
-        public void StopWorkOf(Node root) => Stopped.Add(root);
+        public int StopWorkOf(Node root)
+        {
+            Stopped.Add(root);
+            return 1;
+        }
     }
 }
