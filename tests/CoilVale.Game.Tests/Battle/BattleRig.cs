@@ -6,6 +6,7 @@ using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
 using CoilVale.Engine.Services.Events;
+using CoilVale.Engine.Services.Localization;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Battle;
@@ -42,6 +43,7 @@ public sealed class BattleRig : IDisposable
         GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
         GameEntryBase.Platform = root.AddComponent<PlatformComponentBase>();
         Host.Resources.Templates.Sprites = new UISpriteSource(ContentRoot);
+        Host.Localization.DictionaryParser = new LocalizationJsonHelper();
         Host.Resources.Templates.Components.Register(typeof(BaseCharacterEntity).Assembly);
         BattleLayers.Setup(Host.Physics);
         SortingLayerNames.Define();
@@ -52,6 +54,9 @@ public sealed class BattleRig : IDisposable
 
         LoadTables();
         LoadTemplates();
+        // The battle's own tests play past the first-game tutorial.
+        CoilVale.Game.Progression.PlayerService.Instance.InitData();
+        CoilVale.Game.Progression.PlayerService.Instance.SetNoviceGuide(true);
         var cameraNode = new Node("Main Camera", Host.Scene) { LocalPosition = new Vector3(0f, 0f, -10f) };
         Camera = cameraNode.AddComponent<Camera>();
         Camera.OrthographicSize = 450f;

@@ -114,7 +114,7 @@ public sealed class PlayerOperationsTests : IDisposable
         Player.BuffData!.BuffVOList.RemoveAll(b => b.ID == 6);
         Player.AddBuffId(6);
         Assert.Contains(_game.Events, e => e.Name == "upgrade_turn");
-        Assert.DoesNotContain(UIExtension.OpenForms, f => f.Id == UIFormId.MsgDialogForm);
+        Assert.DoesNotContain(_game.OpenForms, f => f.Id == UIFormId.MsgDialogForm);
     }
 
     [Theory]
@@ -224,8 +224,8 @@ public sealed class PlayerOperationsTests : IDisposable
         Assert.Equal(1, ZFPlayerDataManager.Instance.GetDataById(13)!.Value);
     }
 
-    private static MsgDialogData? Toast() =>
-        UIExtension.OpenForms.LastOrDefault(f => f.Id == UIFormId.MsgDialogForm).UserData as MsgDialogData;
+    private MsgDialogData? Toast() =>
+        _game.OpenForms.LastOrDefault(f => f.Id == UIFormId.MsgDialogForm).UserData as MsgDialogData;
 
     private static int SkillStatistic() => ZFPlayerDataManager.Instance.GetDataById(7)!.Value;
 }

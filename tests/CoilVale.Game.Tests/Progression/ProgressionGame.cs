@@ -53,6 +53,9 @@ public sealed class ProgressionGame : IDisposable
 
     public List<(int Channel, string? Key, object? Payload)> Notes { get; } = [];
 
+    /// <summary>Every form asked to open, with its user data, in order.</summary>
+    public List<(UIFormId Id, object? UserData)> OpenForms { get; } = [];
+
     public string SettingsPath => Path.Combine(_folder.FullName, "settings.json");
 
     public static string ShippedTable(string name) =>
@@ -68,6 +71,7 @@ public sealed class ProgressionGame : IDisposable
     /// <summary>Starts the services as the main procedure does.</summary>
     public void StartServices()
     {
+        SDKManager.Instance.InitSDK();
         var player = PlayerService.Instance;
         player.LoadBodySprite();
         PropService.Instance.Init();
@@ -164,6 +168,7 @@ public sealed class ProgressionGame : IDisposable
         GameEntryBase.Platform = Platform;
         GameEntryBase.RegisterHostServices(Host);
         SDKManager.EventSent += (name, parameters) => Events.Add((name, parameters));
+        UIExtension.OpenRequested += (id, data) => OpenForms.Add((id, data));
         LoadTables();
         foreach (int channel in (int[])[6000, 6003, 6004, 6005, 6006, 6007, 8001, 9000])
         {

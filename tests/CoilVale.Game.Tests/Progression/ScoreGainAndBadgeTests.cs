@@ -61,6 +61,7 @@ public sealed class ScoreGainAndBadgeTests : IDisposable
         }
 
         _game.RestartAfter(24, startServices: false);
+        SDKManager.Instance.InitSDK();
         SDKManager.Instance.CommonData.LoginDay = 2;
         _game.StartServices();
         Assert.Equal(grade, OtherDataService.Instance.ScoreGainData!.Grade);

@@ -33,7 +33,15 @@ public sealed class PoolComponent : Component
 
     public int FreeCount => m_SnakeBodyPool?.UnusedCount ?? 0;
 
-    protected override void Start() => EnsurePool();
+    // The game root may start after this component and register the pool service then; the first
+    // segment asked for makes the pool in that case.
+    protected override void Start()
+    {
+        if (GameEntryBase.ObjectPool is not null)
+        {
+            EnsurePool();
+        }
+    }
 
     /// <summary>A free segment, or a new one from the template; active and handed to the caller.</summary>
     public SnakeBodyEntity? CreateSnakeBodyEntity(int entityId)

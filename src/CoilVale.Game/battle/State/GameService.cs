@@ -136,7 +136,7 @@ public sealed partial class GameService : Singleton<GameService>
             data.Rank = 100;
         }
 
-        UIExtension.OpenUIForm(UIFormId.CountingForm, data);
+        GameEntry.UI.OpenUIForm(UIFormId.CountingForm, data);
     }
 
     /// <summary>At the end of the tutorial: the snake that follows starts with the tutorial's score.</summary>
@@ -152,7 +152,7 @@ public sealed partial class GameService : Singleton<GameService>
     }
 
     /// <summary>The name of the player's food theme: the picture folder of the food pickups.</summary>
-    public string GetFoodType() => PlayerService.Instance.FoodType.ToString();
+    public string GetFoodType() => ((FoodType)(PlayerService.Instance.UserData?.FoodType ?? 0)).ToString();
 
     public void SetStartGameBuff(StartGameBuff buff) => mStartGameBuff = buff;
 }

@@ -32,6 +32,9 @@ public static partial class UIExtension
         ProcessState.Register(nameof(UIExtension), Init);
     }
 
+    /// <summary>Every open asked for, before it is checked; for the harness and the tests.</summary>
+    public static event Action<UIFormId, object?>? OpenRequested;
+
     /// <summary>True while a form of the group "Third" is open or opening.</summary>
     public static bool IsThirdGateShut => IsShowForm;
 
@@ -42,6 +45,7 @@ public static partial class UIExtension
     public static void Init()
     {
         FormDictionary.Clear();
+        OpenRequested = null;
         IsShowForm = false;
         s_ThirdSerialId = null;
         s_UIFormSerialId = null;
@@ -64,6 +68,7 @@ public static partial class UIExtension
     public static int? OpenUIForm(this UIFormManager uiComponent, UIFormId uiFormId, object? userData = null)
     {
         ArgumentNullException.ThrowIfNull(uiComponent);
+        OpenRequested?.Invoke(uiFormId, userData);
         if (GetUIFormInfo(uiFormId) is not { } row)
         {
             ZFDebug.LogWarning("Can not load UI form '" + ((int)uiFormId).ToString(System.Globalization.CultureInfo.InvariantCulture) + "' from data table.");
