@@ -32,6 +32,8 @@ public static class LaunchSetup
         AddEntityGroups(host.Entities);
         host.Localization.DictionaryParser = new LocalizationJsonHelper();
         host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
+        // Layouts and entity templates name the game's own components (labels' texts, badges, snake parts).
+        host.Resources.Templates.Components.Register(typeof(LaunchSetup).Assembly);
         BindFormLogics(host.UI, typeof(LaunchSetup).Assembly);
         host.Procedures.Initialize(Procedures());
     }
