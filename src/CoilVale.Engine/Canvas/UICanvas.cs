@@ -74,10 +74,13 @@ public sealed class UICanvas : Component
 
     protected internal override void OnDisable() => Scene.Feature<RenderRegistry>().Canvases.Remove(this);
 
-    /// <summary>Puts a root canvas where its mode says: over the screen, or filling its camera's view.</summary>
+    /// <summary>
+    /// Puts a root canvas (one with no canvas above it, whether or not plain nodes hold it) where its mode says:
+    /// over the screen, or filling its camera's view. The nodes above it are expected at the origin, unscaled.
+    /// </summary>
     internal void PlaceRoot()
     {
-        if (Node.Parent is not null)
+        if (!ReferenceEquals(RootCanvas, this))
         {
             return;
         }
@@ -96,9 +99,9 @@ public sealed class UICanvas : Component
             scale = 1f;
         }
 
-        if (Node.LocalPosition != position)
+        if (Node.Position != position)
         {
-            Node.LocalPosition = position;
+            Node.Position = position;
         }
 
         var s = new Vector3(scale, scale, 1f);

@@ -48,6 +48,8 @@ public sealed partial class ExpressionItem : Component
             _onMasticateDone = OnMasticateDone;
             if (mSkeleton is not null && !data.UiPrefab)
             {
+                // A face draws over its head, a tail of its own with the body beads.
+                mSkeleton.SortingLayerName = data.Type1 == SpineType.Face ? SortingLayerNames.SnakeHead : SortingLayerNames.SnakeBody;
                 mSkeleton.SortingOrder = FaceSortingOrder;
             }
         }

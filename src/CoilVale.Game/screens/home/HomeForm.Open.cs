@@ -64,6 +64,7 @@ public sealed partial class HomeForm
         showRight = true;
         UIUtils.ReplaceImageInAtlas(mRight_Bg, MoreClosedPicture, false);
         CheckMaskStatus();
+        HomeCameras.FilmCoins(true);
         mDelayLoad = this.StartRoutine(DelayLoad());
         GameEntry.Sound.PlayMusic(HomeSounds.HomeMusic);
         UIManager.Instance.ShowForm();
@@ -88,6 +89,7 @@ public sealed partial class HomeForm
         mOnLineTimer = null;
         mHomeFormTimer?.Cancel();
         mHomeFormTimer = null;
+        HomeCameras.FilmCoins(false);
         if (mDelayLoad is not null)
         {
             this.StopRoutine(mDelayLoad);

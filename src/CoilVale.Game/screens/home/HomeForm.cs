@@ -25,6 +25,8 @@ public sealed partial class HomeForm : UGuiForm
     public const string RightBtnNodePath = "Contain/RightBtnNode";
     public const string LeftBtnNodePath = "Contain/LeftBtnNode";
     public const string GridPath = RightBtnNodePath + "/Grid";
+    public const string SnakeViewPath = "SnakeView";
+    public const string EffectViewPath = "EffectView";
 
     /// <summary>The id that names no home snake: entity serial ids are negative.</summary>
     public const int NoHomeSnake = 110;
@@ -42,6 +44,9 @@ public sealed partial class HomeForm : UGuiForm
     public const string CloseColumnTrigger = "close";
 
     private const int CoinGoodsId = 11001;
+
+    // The coin's bands stop this far (canvas units) inside the screen's edges, so a coin is always whole.
+    private const float CoinEdgeMargin = 96f;
     private const string TickOwner = "HomeTick";
 
     private UIAnimator? mAnimator;
@@ -69,6 +74,8 @@ public sealed partial class HomeForm : UGuiForm
     private Node mUp = null!;
     private Image mImage_Rank = null!;
     private RectTransform rtfCoin = null!;
+    private Image? mSnakeView;
+    private Image? mEffectView;
 
     private Vector3 screenSize;
     private Vector2 size;
@@ -126,8 +133,18 @@ public sealed partial class HomeForm : UGuiForm
         SetPhoneX(mContinue, null);
         screenSize = new Vector3(HomeSpace.CanvasWidth, HomeSpace.CanvasHeight, 0f);
         var own = Node.GetComponent<RectTransform>()!.Size;
-        size = new Vector2(own.X * 0.5f, own.Y * 0.5f);
+        size = new Vector2(own.X * 0.5f - CoinEdgeMargin, own.Y * 0.5f - CoinEdgeMargin);
         rtfCoin.Node.SetActive(false);
+        if (mSnakeView is not null)
+        {
+            mSnakeView.Sprite = HomeCameras.SnakeSprite;
+        }
+
+        if (mEffectView is not null)
+        {
+            mEffectView.Sprite = HomeCameras.EffectSprite;
+        }
+
         _onEvent = OnEvent;
         _onMapChange = OnMapChange;
         _onOpenSuccess = OnOpenUIFormSuccess;
@@ -169,6 +186,8 @@ public sealed partial class HomeForm : UGuiForm
         mUp = right.FindRequired("Button_More/Image_Up");
         mImage_Rank = mGrid.FindRequired<Image>("RankingBtn/Image_Icon");
         rtfCoin = contain.FindRequired<RectTransform>("Coin");
+        mSnakeView = Node.Find(SnakeViewPath)?.GetComponent<Image>();
+        mEffectView = Node.Find(EffectViewPath)?.GetComponent<Image>();
         FindOnLineWidgets(middle);
     }
 }

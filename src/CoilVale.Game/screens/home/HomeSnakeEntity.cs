@@ -16,7 +16,8 @@ namespace CoilVale.Game.Screens.Home;
 /// </summary>
 public sealed class HomeSnakeEntity : BaseCharacterEntity
 {
-    public const float HomeScale = 135f;
+    /// <summary>Drawn bigger than a fresh battle snake: on the home screen it is the picture's hero.</summary>
+    public const float HomeScale = 190f;
 
     /// <summary>Seconds of game time a target is chased before a new one is picked.</summary>
     public const float TargetSeconds = 10f;

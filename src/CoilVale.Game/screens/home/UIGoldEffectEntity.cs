@@ -21,8 +21,8 @@ public sealed class UIGoldEffectEntity : Entity
     public const string CirclePath = "Circle";
     public const string CoinPicture = "Common/TB_jinbi1";
 
-    /// <summary>Local scale of the coin picture in flight.</summary>
-    public const float CoinScale = 145f;
+    /// <summary>Local scale of the coin picture in flight: about the size of the counter's own coin.</summary>
+    public const float CoinScale = 100f;
 
     public const int RestingOrder = 10;
     public const int OrderAboveForm = 10;

@@ -27,6 +27,8 @@ public static class LaunchSetup
     public static void Apply(EngineHost host)
     {
         Constant.Layer.DefineProjectLayers();
+        // Heads over bodies over pickups over the map, in the battle and on the home screen alike.
+        Battle.SortingLayerNames.Define();
         AddUIGroups(host.UI);
         AddSoundGroups(host.Sound);
         AddEntityGroups(host.Entities);
