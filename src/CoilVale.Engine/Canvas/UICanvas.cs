@@ -155,9 +155,15 @@ public sealed class UICanvas : Component
 
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic g && g.IsActiveAndEnabled)
+            switch (components[i])
             {
-                g.Emit(context, alpha);
+                case Graphic g when g.IsActiveAndEnabled:
+                    g.Emit(context, alpha);
+                    break;
+                case Renderer r when r.Visible && r.IsActiveAndEnabled:
+                    // Sprites and rigs placed in a layout draw where they stand among the widgets.
+                    r.Emit(context);
+                    break;
             }
         }
 
