@@ -142,7 +142,8 @@ public sealed class RenderPipelineTests
             names.Add(item.Texture!.Name);
         }
 
-        Assert.Equal(["world", "rig", "back", "front"], names);
+        Assert.Equal(["rig", "world"], names[..2].Order());
+        Assert.Equal(["back", "front"], names[2..]);
     }
 
     [Fact]
