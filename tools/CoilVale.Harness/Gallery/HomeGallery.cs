@@ -1,3 +1,4 @@
+using CoilVale.Game.Progression;
 using CoilVale.Game.Screens.Home;
 using CoilVale.Game.Shell;
 
@@ -22,5 +23,36 @@ internal static class HomeGallery
             c.Click(home, "Contain/RightBtnNode/Button_More");
             c.Wait(0.5);
         });
+        yield return new("RewardForm", c => c.Open(UIFormId.RewardForm, Reward(false, 500, (11002, 1))));
+        yield return new("RewardForm.Double", c => c.Open(UIFormId.RewardForm,
+            new RewardData(UIFormId.SlotsForm, [new GoodsData(11001, 50), new GoodsData(11009, 2), new GoodsData(11002, 1)], string.Empty, true, false)));
+        yield return new("RewardForm.Exchanged", c => c.Open(UIFormId.RewardForm,
+            new RewardData(UIFormId.TurnTableForm, [new GoodsData(11001, 300)], string.Empty, false, true)));
+        yield return new("CurrencyRewardForm", c => c.Open(UIFormId.CurrencyRewardForm,
+            new RewardData(UIFormId.SevenDayTaskForm, [new GoodsData(11001, 50), new GoodsData(11002, 1), new GoodsData(11001, 30)], string.Empty, false, false)));
+        yield return new("CurrencyRewardForm.TwoRows", c => c.Open(UIFormId.CurrencyRewardForm,
+            new RewardData(UIFormId.StarterChallengerForm, [new GoodsData(11001, 500), new GoodsData(11002, 1), new GoodsData(11003, 1),
+                new GoodsData(11004, 2), new GoodsData(11007, 3), new GoodsData(11009, 3), new GoodsData(12004, 1)], string.Empty, false, false)));
+        yield return new("SnakeShowForm", c =>
+        {
+            c.Open(UIFormId.SnakeShowForm, 23);
+            c.Wait(1.2);
+        });
+        yield return new("MsgDialogForm", c =>
+        {
+            UIManager.Instance.ShowTip(new MsgDialogData(4063, string.Empty, 2f));
+            c.Wait(0.4);
+        });
+    }
+
+    private static RewardData Reward(bool doubled, int coins, params (int Id, int Count)[] more)
+    {
+        var goods = new List<GoodsData> { new(11001, coins) };
+        foreach (var (id, count) in more)
+        {
+            goods.Add(new GoodsData(id, count));
+        }
+
+        return new RewardData(UIFormId.HomeForm, goods, string.Empty, doubled, false);
     }
 }
