@@ -23,6 +23,7 @@ internal static class HomeGallery
             c.Click(home, "Contain/RightBtnNode/Button_More");
             c.Wait(0.5);
         });
+        yield return new("GameSelectForm", c => c.Open(UIFormId.GameSelectForm));
         yield return new("RewardForm", c => c.Open(UIFormId.RewardForm, Reward(false, 500, (11002, 1))));
         yield return new("RewardForm.Double", c => c.Open(UIFormId.RewardForm,
             new RewardData(UIFormId.SlotsForm, [new GoodsData(11001, 50), new GoodsData(11009, 2), new GoodsData(11002, 1)], string.Empty, true, false)));
