@@ -7,6 +7,12 @@ namespace CoilVale.Harness.Gallery;
 /// <summary>The home and social screens in their notable states.</summary>
 internal static class HomeGallery
 {
+    private static readonly (string Tab, string Button)[] s_settingTabs =
+    [
+        ("Switches", "Button_Setting"), ("Contact", "Button_Contact"), ("Food", "Button_Food"), ("Map", "Button_Map"),
+        ("Language", "Button_Language"),
+    ];
+
     public static IEnumerable<GalleryState> States()
     {
         yield return new("HomeForm", _ => { });
@@ -24,6 +30,27 @@ internal static class HomeGallery
             c.Wait(0.5);
         });
         yield return new("GameSelectForm", c => c.Open(UIFormId.GameSelectForm));
+        foreach (var (tab, button) in s_settingTabs)
+        {
+            yield return new("SettingForm." + tab, c =>
+            {
+                c.Open(UIFormId.SettingForm);
+                c.Click(c.Form<SettingForm>(UIFormId.SettingForm), "Contain/BtnNode/" + button);
+            });
+        }
+
+        yield return new("SettingForm.GM", c =>
+        {
+            c.Open(UIFormId.SettingForm);
+            var form = c.Form<SettingForm>(UIFormId.SettingForm);
+            c.Click(form, "Contain/BtnNode/Button_Contact");
+            foreach (char d in "907856470918273")
+            {
+                c.Click(form, "Contain/PanelBg/ContactNode/Keypad/Key" + d);
+            }
+
+            c.Click(form, "Contain/PanelBg/ContactNode/Keypad/KeyGM");
+        });
         yield return new("RewardForm", c => c.Open(UIFormId.RewardForm, Reward(false, 500, (11002, 1))));
         yield return new("RewardForm.Double", c => c.Open(UIFormId.RewardForm,
             new RewardData(UIFormId.SlotsForm, [new GoodsData(11001, 50), new GoodsData(11009, 2), new GoodsData(11002, 1)], string.Empty, true, false)));
