@@ -30,6 +30,19 @@ internal static class HomeGallery
             c.Wait(0.5);
         });
         yield return new("GameSelectForm", c => c.Open(UIFormId.GameSelectForm));
+        yield return new("RankForm", c => c.Open(UIFormId.RankForm));
+        yield return new("RankForm.Top", c =>
+        {
+            c.Open(UIFormId.RankForm);
+            c.Click(c.Form<RankForm>(UIFormId.RankForm), "Contain/RankNode/Button_Total");
+        });
+        yield return new("ScoreGainForm", c => c.Open(UIFormId.ScoreGainForm, 1));
+        yield return new("ScoreGainForm.Grade2", c =>
+        {
+            OtherDataService.Instance.AddBuffGrade();
+            OtherDataService.Instance.AddBuffGrade();
+            c.Open(UIFormId.ScoreGainForm, 1);
+        });
         foreach (var (tab, button) in s_settingTabs)
         {
             yield return new("SettingForm." + tab, c =>
