@@ -36,6 +36,18 @@ internal static class HomeGallery
             c.Open(UIFormId.RankForm);
             c.Click(c.Form<RankForm>(UIFormId.RankForm), "Contain/RankNode/Button_Total");
         });
+        yield return new("InformationForm", c => c.Open(UIFormId.InformationForm, UIFormId.RankForm));
+        yield return new("ChallengeForm", c =>
+        {
+            ZFPlayerDataManager.Instance.AddValue(1, 30);
+            ZFPlayerDataManager.Instance.AddValue(6, 2500);
+            c.Open(UIFormId.ChallengeForm);
+        });
+        yield return new("ChallengePopupForm", c =>
+        {
+            ZFPlayerDataManager.Instance.AddValue(1, 3);
+            c.WaitUntil(() => Game.Framework.GameEntryBase.UI.HasUIForm(UIFormId.ChallengePopupForm), 3, "the challenge popup");
+        });
         yield return new("ScoreGainForm", c => c.Open(UIFormId.ScoreGainForm, 1));
         yield return new("ScoreGainForm.Grade2", c =>
         {
