@@ -4,6 +4,7 @@ using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
 using CoilVale.Engine.Services.Forms;
 using CoilVale.Engine.Services.Localization;
+using CoilVale.Engine.Services.Settings;
 using CoilVale.Engine.Services.Procedures;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Services.Sound;
@@ -31,6 +32,7 @@ public static class LaunchSetup
         Battle.SortingLayerNames.Define();
         AddUIGroups(host.UI);
         AddSoundGroups(host.Sound);
+        MuteAsStored(host);
         AddEntityGroups(host.Entities);
         host.Localization.DictionaryParser = new LocalizationJsonHelper();
         host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
@@ -81,6 +83,14 @@ public static class LaunchSetup
     {
         sound.AddSoundGroup(SoundExtension.MusicGroupName, MusicVoices);
         sound.AddSoundGroup(SoundExtension.SoundGroupName, SoundVoices);
+    }
+
+    // The music and sound switches of the settings hold from the first note of a new start.
+    private static void MuteAsStored(EngineHost host)
+    {
+        var settings = host.Settings;
+        host.Sound.Mute(SoundExtension.MusicGroupName, settings.GetBool(Progression.PlayerService.MusicMutedKey));
+        host.Sound.Mute(SoundExtension.SoundGroupName, settings.GetBool(Progression.PlayerService.SoundMutedKey));
     }
 
     private static void AddEntityGroups(EntityManager entities)
