@@ -93,7 +93,7 @@ public sealed class PlayerOperationsTests : IDisposable
         var entry = Player.GetBuffByPropId(1)!;
         int before = SkillStatistic();
         Player.AddBuffId(1);
-        var firstToast = Toast();
+        var firstToast = Toast(_game);
         Assert.Equal(1, entry.Level);
         Assert.Equal(before + 1, SkillStatistic());
         Assert.Contains(_game.Events, e => e.Name == "upgrade_speedup");
@@ -104,8 +104,8 @@ public sealed class PlayerOperationsTests : IDisposable
         Assert.Equal(before + 1, SkillStatistic());
         Assert.Equal(10, _game.Stored("BuffData").GetProperty("BuffVOList")[0].GetProperty("Level").GetInt32());
         Assert.NotNull(firstToast);
-        Assert.NotSame(firstToast, Toast());
-        Assert.Equal(2f, Toast()!.mTime);
+        Assert.NotSame(firstToast, Toast(_game));
+        Assert.Equal(2f, Toast(_game)!.mTime);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class PlayerOperationsTests : IDisposable
         Player.BuffData!.BuffVOList.RemoveAll(b => b.ID == 6);
         Player.AddBuffId(6);
         Assert.Contains(_game.Events, e => e.Name == "upgrade_turn");
-        Assert.DoesNotContain(UIExtension.OpenForms, f => f.Id == UIFormId.MsgDialogForm);
+        Assert.DoesNotContain(_game.OpenForms(), f => f.Id == UIFormId.MsgDialogForm);
     }
 
     [Theory]
@@ -224,8 +224,8 @@ public sealed class PlayerOperationsTests : IDisposable
         Assert.Equal(1, ZFPlayerDataManager.Instance.GetDataById(13)!.Value);
     }
 
-    private static MsgDialogData? Toast() =>
-        UIExtension.OpenForms.LastOrDefault(f => f.Id == UIFormId.MsgDialogForm).UserData as MsgDialogData;
+    private static MsgDialogData? Toast(ProgressionGame game) =>
+        game.OpenForms().LastOrDefault(f => f.Id == UIFormId.MsgDialogForm).UserData as MsgDialogData;
 
     private static int SkillStatistic() => ZFPlayerDataManager.Instance.GetDataById(7)!.Value;
 }
