@@ -1,6 +1,7 @@
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Localization;
+using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Services.Sound;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Shell;
@@ -15,9 +16,10 @@ public sealed class LaunchFlowTests
     {
         using var game = new ShellTestGame();
         var seen = new List<string>();
-        for (int i = 0; i < 600 && game.Procedure is not ProcedureMain; i++)
+        for (int i = 0; i < 3000 && game.Procedure is not ProcedureMain; i++)
         {
             game.Step();
+            Thread.Sleep(1);
             string name = game.Procedure?.GetType().Name ?? "none";
             if (seen.Count == 0 || seen[^1] != name)
             {
@@ -92,10 +94,11 @@ public sealed class LaunchFlowTests
             ["Assets/GameMain/ZResources/Localization/English/Dictionaries/Default.json"] = "[ { \"Language\": \"English\", ",
         });
         using var game = new ShellTestGame(content: content);
-        game.StepUntil(() => game.Procedure is ProcedurePreload);
-        game.Step(240);
+        game.StepUntil(() => game.Logged(LogLevel.Error, "Can not load dictionary"));
+        game.StepUntil(() => game.Host.DataTables.Count == ZFDataTableNameList.DataTableNames.Count
+            && game.Host.Resources.LoadingCount == 0);
+        game.Step(120);
         Assert.IsType<ProcedurePreload>(game.Procedure);
-        Assert.True(game.Logged(LogLevel.Error, "Can not load dictionary"));
     }
 
     [Fact]
@@ -107,7 +110,8 @@ public sealed class LaunchFlowTests
             ["Assets/GameMain/ZResources/DataTables/Txt/SkinInfo.txt"] = skins + "\tnot-a-number\tbroken\n",
         });
         using var game = new ShellTestGame(content: content);
-        game.Step(240);
+        game.StepUntil(() => game.Logged(LogLevel.Error, "Can not load data table"));
+        game.Step(120);
         Assert.IsType<ProcedurePreload>(game.Procedure);
         var error = Assert.Single(game.Errors, e => e.Message.Contains("Can not load data table", StringComparison.Ordinal));
         Assert.Contains("SkinInfo", error.Message, StringComparison.Ordinal);

@@ -50,8 +50,11 @@ public sealed class ShellTestGame : IDisposable
         }
     }
 
-    /// <summary>Steps until the condition holds; fails after <paramref name="maxSteps"/>.</summary>
-    public int StepUntil(Func<bool> condition, int maxSteps = 600)
+    /// <summary>
+    /// Steps until the condition holds; fails after <paramref name="maxSteps"/>. Asset reads finish in real
+    /// time while the clock is manual, so each step also lets a millisecond of real time pass.
+    /// </summary>
+    public int StepUntil(Func<bool> condition, int maxSteps = 3000)
     {
         for (int i = 0; i < maxSteps; i++)
         {
@@ -61,6 +64,7 @@ public sealed class ShellTestGame : IDisposable
             }
 
             Step();
+            Thread.Sleep(1);
         }
 
         Assert.Fail($"The condition did not hold within {maxSteps} steps (procedure {Procedure?.GetType().Name}).");
