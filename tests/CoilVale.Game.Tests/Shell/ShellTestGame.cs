@@ -50,8 +50,11 @@ public sealed class ShellTestGame : IDisposable
         }
     }
 
-    /// <summary>Steps until the condition holds; fails after <paramref name="maxSteps"/>.</summary>
-    public int StepUntil(Func<bool> condition, int maxSteps = 600)
+    /// <summary>
+    /// Steps until the condition holds; fails after <paramref name="maxSteps"/>. Asset reads finish in real
+    /// time while the clock is manual, so each step also lets a millisecond of real time pass.
+    /// </summary>
+    public int StepUntil(Func<bool> condition, int maxSteps = 3000)
     {
         for (int i = 0; i < maxSteps; i++)
         {
@@ -61,6 +64,7 @@ public sealed class ShellTestGame : IDisposable
             }
 
             Step();
+            Thread.Sleep(1);
         }
 
         Assert.Fail($"The condition did not hold within {maxSteps} steps (procedure {Procedure?.GetType().Name}).");
@@ -77,8 +81,8 @@ public sealed class ShellTestGame : IDisposable
     public bool Logged(LogLevel level, string text) =>
         Lines.Any(e => e.Level == level && e.Message.Contains(text, StringComparison.Ordinal));
 
-    /// <summary>A second game on the same save folder, as a restart of the program would be.</summary>
-    public ShellTestGame Restart() => new(this);
+    /// <summary>A second game on the same save folder: after a quit, or as after the process was killed.</summary>
+    public ShellTestGame Restart(bool quitFirst = true) => new(this, quitFirst);
 
     public void Dispose()
     {
@@ -92,11 +96,15 @@ public sealed class ShellTestGame : IDisposable
         }
     }
 
-    private ShellTestGame(ShellTestGame previous)
+    private ShellTestGame(ShellTestGame previous, bool quitFirst)
     {
         _content = previous._content;
         DataDir = previous.DataDir;
-        previous.Host.Quit();
+        if (quitFirst)
+        {
+            previous.Host.Quit();
+        }
+
         Engine.Diagnostics.Log.Logged -= previous.Collect;
         Engine.Diagnostics.Log.Logged += Collect;
         Game = GameApplication.Start(Services());
