@@ -85,5 +85,9 @@ public static class LaunchSetup
         {
             entities.AddEntityGroup(name);
         }
+
+        // The player's snake is shown under id -1, which is also the first serial id handed out: drawn here,
+        // before any entity is shown, it stays the player's and no border or pickup takes it.
+        entities.GenerateSerialId();
     }
 }
