@@ -100,21 +100,8 @@ public sealed class BattleFixture : IDisposable
 
     private void LoadTables()
     {
-        var manager = GameEntryBase.DataTable;
-        foreach (string name in ZFDataTableNameList.DataTableNames)
-        {
-            Assert.True(DataRowClassMap.TryGetForTable(name, out DataRowClass? rowClass), name);
-            manager.CreateDataTable(rowClass.RowType).LoadDataTable("Assets/GameMain/ZResources/DataTables/Txt/" + name + ".txt");
-        }
-
-        for (int i = 0; i < 2000 && manager.GetDataTable<ZFUIFormInfo>()!.Count == 0; i++)
-        {
-            Thread.Sleep(1);
-            Step();
-        }
-
-        Steps(2);
-        Assert.True(manager.GetDataTable<ZFSkinInfo>()!.Count > 0, string.Join("\n", Warnings.Select(w => w.Message)));
+        BattleServices.LoadAllTables(Host);
+        BattleServices.Start(Host);
     }
 
     public void Step()

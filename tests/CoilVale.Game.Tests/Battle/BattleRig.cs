@@ -125,6 +125,17 @@ public sealed class BattleRig : IDisposable
         }
     }
 
+    /// <summary>Steps, giving the file reads time, until every entity asked for is shown.</summary>
+    public void Settle()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while ((Host.Entities.LoadingCount > 0 || Host.Resources.LoadingCount > 0) && watch.ElapsedMilliseconds < 10000)
+        {
+            Thread.Sleep(1);
+            Step();
+        }
+    }
+
     public void Seconds(double seconds) => Step((int)Math.Round(seconds * 60));
 
     /// <summary>The shown entities whose logic is a <typeparamref name="T"/>.</summary>
@@ -153,30 +164,8 @@ public sealed class BattleRig : IDisposable
 
     private void LoadTables()
     {
-        var tables = Host.DataTables;
-        Load(tables.CreateDataTable<ZFEntityInfo>(), "EntityInfo");
-        Load(tables.CreateDataTable<ZFPropInfo>(), "PropInfo");
-        Load(tables.CreateDataTable<ZFFoodInfo>(), "FoodInfo");
-        Load(tables.CreateDataTable<ZFAItypeInfo>(), "AItypeInfo");
-        Load(tables.CreateDataTable<ZFTestAIInfo>(), "TestAIInfo");
-        Load(tables.CreateDataTable<ZFSurvivalGameInfo>(), "SurvivalGameInfo");
-        Load(tables.CreateDataTable<ZFParamInfo>(), "ParamInfo");
-        Load(tables.CreateDataTable<ZFNameInfo>(), "NameInfo");
-        Load(tables.CreateDataTable<ZFSkinInfo>(), "SkinInfo");
-        Load(tables.CreateDataTable<ZFMapItemInfo>(), "MapItemInfo");
-        Load(tables.CreateDataTable<ZFSnakeBodyColorInfo>(), "SnakeBodyColorInfo");
-        Load(tables.CreateDataTable<ZFNewExpressionInfo>(), "NewExpressionInfo");
-        Load(tables.CreateDataTable<ZFFaceInfo>(), "FaceInfo");
-        Load(tables.CreateDataTable<ZFSoundInfo>(), "SoundInfo");
-        Load(tables.CreateDataTable<ZFRankInfo>(), "RankInfo");
-        // The files are read beside the game and handed over at a later step.
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (tables.GetDataTable<ZFRankInfo>()!.Count == 0 || tables.GetDataTable<ZFPropInfo>()!.Count == 0)
-        {
-            Assert.True(watch.ElapsedMilliseconds < 10000, "the battle's tables did not load: " + string.Join("; ", _log.Select(l => l.Message)));
-            Host.Step();
-            Thread.Sleep(1);
-        }
+        BattleServices.LoadAllTables(Host);
+        BattleServices.Start(Host);
     }
 
     private static void Load<T>(DataTable<T> table, string name) where T : class, IDataRow, new() =>

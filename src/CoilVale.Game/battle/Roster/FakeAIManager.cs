@@ -32,7 +32,7 @@ public sealed partial class FakeAIManager : Component
     public static FakeAIManager? Instance => s_instance;
 
     /// <summary>The launch overlay's background picture (the player's chosen map).</summary>
-    public Node? SplashLoadingFormBg;
+    public Engine.Canvas.Image? SplashLoadingFormBg;
 
     /// <summary>Where the player's snake was last spawned.</summary>
     public Vector3 PlayerBornPosition;

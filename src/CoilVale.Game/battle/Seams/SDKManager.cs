@@ -56,12 +56,42 @@ public sealed class SDKManager : ZFInstance<SDKManager>
     public float Transparency = 0.2f;
     public float mInvincibleTime = 2.5f;
 
+    /// <summary>Cap of slot-machine tickets (goods 11002) and their reset value on a data-version change.</summary>
+    public int SlotsMaxPlayTime = 1;
+
+    /// <summary>Cap of lucky-wheel tickets (goods 11003).</summary>
+    public int TurnTableMaxPlayTime = 1;
+
+    public LanguageType mLanguageType;
+
     /// <summary>Events sent, for tests of the stand-in.</summary>
     public readonly List<string> SentEvents = [];
+
+    static SDKManager()
+    {
+        CoilVale.Engine.Hosting.ProcessState.Register(nameof(SDKManager), static () => EventSent = null);
+    }
 
     private SDKManager()
     {
     }
 
-    public void OnEventCount(string eventId, Dictionary<string, string>? parameters = null) => SentEvents.Add(eventId);
+    /// <summary>Raised for every analytics event sent (name, parameters or none).</summary>
+    public static event Action<string, Dictionary<string, string>?>? EventSent;
+
+    public CommonData CommonData { get; set; } = new();
+
+    public void OnEventCount(string eventId, Dictionary<string, string>? parameters = null)
+    {
+        SentEvents.Add(eventId);
+        EventSent?.Invoke(eventId, parameters);
+    }
+
+    public void SetLanguage(LanguageType language)
+    {
+        mLanguageType = language;
+        GameEntryBase.Setting?.SetString("Setting.Language", language.ToString());
+    }
+
+    public int GetVersionCode() => GameEntryBase.Platform?.GetVersionCode() ?? 0;
 }

@@ -24,4 +24,15 @@ public static class UIUtils
         ReplaceSpriteRendererInAtlas(obj, imagePath, setNativeSize);
         callBack?.Invoke();
     }
+
+    /// <summary>The last UI path asked for.</summary>
+    public static string? LastImagePath { get; private set; }
+
+    public static void ReplaceUIImage(Engine.Canvas.Image? obj, string imagePath, bool setNativeSize, int pathStyle, Action<Sprite>? callBack)
+    {
+        if (obj is not null)
+        {
+            LastImagePath = imagePath;
+        }
+    }
 }

@@ -136,7 +136,7 @@ public sealed partial class GameService : Singleton<GameService>
             data.Rank = 100;
         }
 
-        UIExtension.OpenUIForm(UIFormId.CountingForm, data);
+        GameEntryBase.UI.OpenUIForm(UIFormId.CountingForm, data);
     }
 
     /// <summary>At the end of the tutorial: the snake that follows starts with the tutorial's score.</summary>
@@ -152,7 +152,12 @@ public sealed partial class GameService : Singleton<GameService>
     }
 
     /// <summary>The name of the player's food theme: the picture folder of the food pickups.</summary>
-    public string GetFoodType() => PlayerService.Instance.FoodType.ToString();
+    public string GetFoodType() => FoodTypeName(PlayerService.Instance.UserData?.FoodType ?? 0);
+
+    private static readonly string[] s_foodTypeNames = ["Fruit", "Cake", "Ball", "Delicacy", "Sugar", "Car"];
+
+    /// <summary>The food theme's name (Fruit 0 ... Car 5); an unknown theme reads as Fruit.</summary>
+    public static string FoodTypeName(int type) => type >= 0 && type < s_foodTypeNames.Length ? s_foodTypeNames[type] : s_foodTypeNames[0];
 
     public void SetStartGameBuff(StartGameBuff buff) => mStartGameBuff = buff;
 }

@@ -1,6 +1,7 @@
 // Stand-in: the game shell (shell/) owns this type; it goes when that code is merged.
 using CoilVale.Engine.Services.Entities;
 using CoilVale.Engine.Services.Sound;
+using CoilVale.Game.Framework;
 using CoilVale.Game.Shell.DataTables;
 
 namespace CoilVale.Game.Shell;
@@ -10,7 +11,14 @@ public static class SoundExtension
 {
     public const string SoundGroupName = "Sound";
 
-    public static int? PlaySoundById(this SoundManager soundComponent, int soundId, EntityLogic? bindingEntity = null,
+    /// <summary>Sets the group's mute and keeps it under "Setting.{group}Muted".</summary>
+    public static void Mute(this SoundManager? soundComponent, string soundGroupName, bool mute)
+    {
+        GameEntryBase.Setting?.SetBool("Setting." + soundGroupName + "Muted", mute);
+        GameEntryBase.Setting?.Save();
+    }
+
+    public static int? PlaySoundById(this SoundManager? soundComponent, int soundId, EntityLogic? bindingEntity = null,
         bool isLoop = false, object? userData = null)
     {
         var row = GameEntry.DataTable?.GetDataTable<ZFSoundInfo>()?.GetDataRow(soundId);
