@@ -172,6 +172,20 @@ public sealed class BattleFixture : IDisposable
         return (AIEntity)Entities.GetEntity(id)!.Logic;
     }
 
+    /// <summary>Stops the food field around the camera and takes away every pickup, for tests that count score.</summary>
+    public void ClearFood()
+    {
+        BattelMgr.Instance.CameraFollowCtrl?.CloseGame();
+        Step();
+        var pickups = new List<PropsEntity>(PropsMgr.Instance.mPropsDic.Values);
+        foreach (var p in pickups)
+        {
+            PropsMgr.Instance.HidePropsEntity(p.Id, p);
+        }
+
+        Step();
+    }
+
     /// <summary>A pickup shown at once at full size.</summary>
     public PropsEntity ShowPickup(int id, BuffType type, Vector3 at, int factor = 1, FoodBirthType birth = FoodBirthType.FromMap)
     {
