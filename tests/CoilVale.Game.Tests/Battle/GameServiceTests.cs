@@ -56,7 +56,7 @@ public sealed class GameServiceTests : IDisposable
         var line = new FakeAIData(-1, "You", 10);
         GameService.Instance.ShowResultForm(line);
         Assert.Equal(100, line.Rank);
-        Assert.Contains((UIFormId.CountingForm, (object?)line), UIExtension.Opened);
+        Assert.Contains((UIFormId.CountingForm, (object?)line), UIExtension.OpenForms);
     }
 
     [Fact]
