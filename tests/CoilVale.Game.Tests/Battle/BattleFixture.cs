@@ -150,7 +150,7 @@ public sealed class BattleFixture : IDisposable
     /// <summary>Shows the player's snake with a roster line of <paramref name="score"/> at <paramref name="at"/>.</summary>
     public PlayerEntity ShowPlayer(int score = 0, Vector3 at = default, int team = 1)
     {
-        int id = Entities.GenerateSerialId();
+        int id = EntityExtensionBase.GenerateSerialId(Entities);
         PlayerService.Instance.PlayerEntityID = id;
         var line = new FakeAIData(id, "Player", score, team, 0, 0, true);
         Roster.mFakeAIDataList.Add(line);
@@ -163,7 +163,7 @@ public sealed class BattleFixture : IDisposable
     /// <summary>Shows an AI snake of behaviour <paramref name="aiType"/> and skin <paramref name="skin"/>.</summary>
     public AIEntity ShowAI(int score = 0, Vector3 at = default, int aiType = 1, int skin = 2, int team = 0)
     {
-        int id = Entities.GenerateSerialId();
+        int id = EntityExtensionBase.GenerateSerialId(Entities);
         var line = new FakeAIData(Roster.mFakeAIDataList.Count, "Rival", score, team == 0 ? 100 + Roster.mFakeAIDataList.Count : team, aiType, skin, false);
         Roster.mFakeAIDataList.Add(line);
         var data = new SnakeEntityDataNew(id, 3001, line) { Position = at };
