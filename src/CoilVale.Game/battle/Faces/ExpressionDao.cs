@@ -131,8 +131,7 @@ public sealed class ExpressionDao : ZFInstance<ExpressionDao>
         SkeletonData data;
         try
         {
-            var sprites = GameEntryBase.Resource.Templates.Sprites;
-            data = SkeletonDataReader.Read((string)asset, path, name => sprites?.GetSprite(name));
+            data = SkeletonDataReader.Read((string)asset, path, RigSprites.Get);
         }
         catch (InvalidDataException e)
         {
