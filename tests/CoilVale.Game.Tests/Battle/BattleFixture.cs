@@ -5,6 +5,7 @@ using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
+using CoilVale.Engine.Services.Localization;
 using CoilVale.Engine.Services.Sound;
 using CoilVale.Game.Battle;
 using CoilVale.Engine.Services.Settings;
@@ -39,6 +40,7 @@ public sealed class BattleFixture : IDisposable
         root.AddComponent<FixtureEntry>();
         GameEntryBase.RegisterHostServices(Host, new FileSettingJsonBackend(Host.Settings));
         GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
+        Host.Localization.DictionaryParser = new LocalizationJsonHelper();
         GameEntryBase.Platform = root.AddComponent<PlatformComponentBase>();
         SortingLayerNames.Define();
         BattleLayers.Setup(Host.Physics);
@@ -171,6 +173,12 @@ public sealed class BattleFixture : IDisposable
         Step();
         return (AIEntity)Entities.GetEntity(id)!.Logic;
     }
+
+    /// <summary>
+    /// How often a screen was asked for. The battle's screens have no layouts in this scene, so each request
+    /// leaves its warning; one that loads counts as well.
+    /// </summary>
+    public int FormsAsked(UIFormId id) => FormRequests.Count(Warnings, id);
 
     /// <summary>Stops the food field around the camera and takes away every pickup, for tests that count score.</summary>
     public void ClearFood()

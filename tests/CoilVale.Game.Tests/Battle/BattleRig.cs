@@ -5,6 +5,7 @@ using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
+using CoilVale.Engine.Services.Localization;
 using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Services.Settings;
@@ -40,6 +41,7 @@ public sealed class BattleRig : IDisposable
         root.AddComponent<RigEntry>();
         GameEntryBase.RegisterHostServices(Host, new FileSettingJsonBackend(Host.Settings));
         GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
+        Host.Localization.DictionaryParser = new LocalizationJsonHelper();
         GameEntryBase.Platform = root.AddComponent<PlatformComponentBase>();
         Host.Resources.Templates.Sprites = new UISpriteSource(ContentRoot);
         Host.Resources.Templates.Components.Register(typeof(BaseCharacterEntity).Assembly);
@@ -94,6 +96,18 @@ public sealed class BattleRig : IDisposable
             lock (_log)
             {
                 return _log.FindAll(e => e.Level >= LogLevel.Error);
+            }
+        }
+    }
+
+    /// <summary>Every line logged so far.</summary>
+    public List<LogEntry> LogLines
+    {
+        get
+        {
+            lock (_log)
+            {
+                return [.. _log];
             }
         }
     }

@@ -92,9 +92,8 @@ public sealed class DeathTests
         f.Steps(50);
         Assert.False(f.Entities.HasEntity(player.Id));
         Assert.Null(f.Game.Player);
-        Assert.DoesNotContain(UIExtension.OpenForms, o => o.Id == UIFormId.RebornForm);
-        f.Steps(60);
-        Assert.Contains(UIExtension.OpenForms, o => o.Id == UIFormId.RebornForm);
+        Assert.Equal(0, f.FormsAsked(UIFormId.RebornForm));
+        f.StepUntil(() => f.FormsAsked(UIFormId.RebornForm) == 1, 70);
     }
 
     [Fact]

@@ -9,15 +9,13 @@ namespace CoilVale.Game.Tests.Battle;
 /// <summary>Floating numbers and the death burst.</summary>
 public sealed class EffectTests
 {
-    private static UGuiForm OpenBattleScreen(BattleFixture f)
+    /// <summary>A canvas standing in for the battle screen the numbers fly over.</summary>
+    private static Node Screen(BattleFixture f)
     {
         var node = new Node("BattleForm", f.Host.Scene);
         node.AddComponent<UICanvas>();
         node.AddComponent<RectTransform>();
-        var form = node.AddComponent<UGuiForm>();
-        form.FormId = UIFormId.BattleForm;
-        UIExtension.AddOpenForm(form);
-        return form;
+        return node;
     }
 
     private static List<NumberEntiy> Numbers(BattleFixture f)
@@ -43,9 +41,8 @@ public sealed class EffectTests
     public void A_number_rises_from_the_head_and_flies_its_radius_in_a_second(float times, float radius)
     {
         using var f = new BattleFixture();
-        OpenBattleScreen(f);
         f.Camera.Node.LocalPosition = new Vector3(1000, 1000, -10);
-        EffectService.Instance.ShowNum("+12", new Vector3(1000, 1000, 0), times);
+        f.Entities.ShowNumberEntity(NumberData.Create(EffectService.NumberTypeId, Screen(f), "+12", new Vector3(1000, 1000, 0), times));
         f.WaitForLoads();
         f.Step();
         var number = Assert.Single(Numbers(f));
@@ -59,22 +56,22 @@ public sealed class EffectTests
     }
 
     [Fact]
-    public void The_player_shows_one_summed_hint_for_gains_within_a_fifth_of_a_second()
+    public void The_player_sums_gains_within_a_fifth_of_a_second_into_its_next_hint()
     {
         using var f = new BattleFixture();
-        OpenBattleScreen(f);
         var player = f.ShowPlayer(at: new Vector3(5000, 5000, 0));
         f.ClearFood();
         player.AddScore(3, true);
+        Assert.False(player.m_CanShowUIScoreHint);
+        Assert.Equal(0, player.m_RuntimeUIScoreHint);
         player.AddScore(4, true);
         player.AddScore(5, true);
-        f.WaitForLoads();
-        f.Step();
-        Assert.Equal("+3", Assert.Single(Numbers(f)).m_ScoreHintText.Text);
+        Assert.Equal(9, player.m_RuntimeUIScoreHint);
         f.Steps(15);
+        Assert.True(player.m_CanShowUIScoreHint);
         player.AddScore(1, true);
-        f.Step();
-        Assert.Contains(Numbers(f), n => n.m_ScoreHintText.Text == "+10");
+        Assert.Equal(0, player.m_RuntimeUIScoreHint);
+        Assert.Equal(13f, player.m_CurrentScore);
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public sealed class BattleJourneyTests(ITestOutputHelper output)
         var line = Start(rig, mode);
         bool timed = mode is GameMode.TimeLimit or GameMode.TeamMode;
         bool revived = false;
+        int revives = 0;
         int aiDeaths = 0;
         var counted = new HashSet<AIEntity>();
         for (int step = 0; step < seconds * StepsPerSecond; step++)
@@ -48,13 +49,14 @@ public sealed class BattleJourneyTests(ITestOutputHelper output)
                 }
             }
 
-            if (Opened(UIFormId.CountingForm))
+            if (Asked(rig, UIFormId.CountingForm) > 0)
             {
                 break;
             }
 
-            if (Opened(UIFormId.RebornForm))
+            if (Asked(rig, UIFormId.RebornForm) > revives)
             {
+                revives++;
                 if (!timed && revived)
                 {
                     break;
@@ -62,13 +64,12 @@ public sealed class BattleJourneyTests(ITestOutputHelper output)
 
                 // What the revive screen does on a paid revive: half the score back, the snake again.
                 revived = true;
-                GameEntryBase.UI.CloseUIForm(UIFormId.RebornForm);
                 rig.Roster.PlayerScore = (int)(line.Score * 0.5f);
                 rig.Roster.RebornPlayer();
             }
         }
 
-        if (!Opened(UIFormId.CountingForm) && (timed || mode != GameMode.Survival))
+        if (Asked(rig, UIFormId.CountingForm) == 0 && (timed || mode != GameMode.Survival))
         {
             // The HUD's clock ran out (or the player leaves an endless game): the results open with the line.
             rig.State.ShowResultForm(mode == GameMode.TeamMode ? rig.Roster.TeamPlayerData() : rig.Roster.PlayerData());
@@ -77,12 +78,12 @@ public sealed class BattleJourneyTests(ITestOutputHelper output)
         output.WriteLine($"{mode}: {rig.Clock.MonotonicSeconds:F0} s, score {line.Score}, kills {line.Kill}, gold {line.Gold}, "
             + $"deaths {rig.State.CurrentDeadTimes}, AI deaths {aiDeaths}, rank {line.Rank}");
         Assert.Empty(rig.Errors);
-        Assert.True(Opened(UIFormId.CountingForm), "the battle did not end");
+        Assert.True(Asked(rig, UIFormId.CountingForm) > 0, "the battle did not end");
         Assert.True(line.Score > 0 || line.Gold > 0 || line.Kill > 0, "the bot gained nothing");
         Assert.True(aiDeaths > 0, "no opponent ever died");
     }
 
-    private static bool Opened(UIFormId id) => UIExtension.OpenForms.Any(f => f.Id == id);
+    private static int Asked(BattleRig rig, UIFormId id) => FormRequests.Count(rig.LogLines, id);
 
     /// <summary>What the loading screen does: the roster and its snakes, then the start and the opening shield.</summary>
     private static FakeAIData Start(BattleRig rig, GameMode mode)
