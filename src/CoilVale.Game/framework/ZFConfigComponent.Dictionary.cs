@@ -49,7 +49,7 @@ public sealed partial class ZFConfigComponent
 
         ZFNotification.Push(this, LanguageChannel, LanguageKey);
         Unsubscribe();
-        ZFDebug.Info("Load dictionary '" + args.DictionaryAssetName + "' OK.", ZFDebug.InfoColor);
+        ZFDebug.Log("Load dictionary '" + args.DictionaryAssetName + "' OK.", ZFDebug.InfoColor);
     }
 
     private void OnLoadDictionaryFailure(object? sender, GameEventArgs e)

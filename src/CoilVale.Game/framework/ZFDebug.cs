@@ -40,8 +40,8 @@ public static class ZFDebug
     public static void Info(object? message, string? colorStr = null, object? stackTrace = null) =>
         Log(message, colorStr, stackTrace);
 
-    public static void Info(string tag, string message) =>
-        Info(ZFString.Format("{0}={1}", tag, message), InfoColor);
+    /// <summary>"{tag}={message}" at info level. Two texts pick this form: pass a colour as a third argument (or use <see cref="Log"/>) for a coloured line.</summary>
+    public static void Info(string tag, string message) => Log(ZFString.Format("{0}={1}", tag, message), InfoColor);
 
     public static void LogWarning(object? message, object? stackTrace = null)
     {
@@ -69,7 +69,7 @@ public static class ZFDebug
     {
         if (IsDeBug())
         {
-            Info(GetMessage(format, arg0, arg1, arg2, arg3), InfoColor);
+            Log(GetMessage(format, arg0, arg1, arg2, arg3), InfoColor);
         }
     }
 

@@ -50,7 +50,7 @@ public partial class PlatformComponentBase
     public virtual void FireBaseRemoteConfigData(string text)
     {
         mConfigData ??= [];
-        ZFDebug.Info(RemoteConfigTag, text ?? string.Empty);
+        ZFDebug.LogI("{0}-{1}", RemoteConfigTag, text ?? string.Empty);
         var array = ZFJson.TryRead<ZFArray<FBCData>>(text, ZFJson.MapperOptions);
         if (array?.mValue is null)
         {

@@ -17,6 +17,7 @@ public sealed class ContentAssetReader : IHostService<ContentAssetReader>, IAsse
     private ContentAssetReader(EngineHost host)
     {
         _host = host;
+        // A root given with a trailing separator ("bin/net10.0/") must still contain its assets.
         _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(host.Services.Storage.ContentRoot));
     }
 

@@ -35,11 +35,40 @@ public sealed class PlayerService : Singleton<PlayerService>
     {
     }
 
+    public GMUserData? UserData { get; private set; }
+
     public string GetName() => "You";
 
-    public bool GetNoviceGuide() => NoviceGuide;
+    public bool GetNoviceGuide() => UserData?.IsNoviceGuide ?? NoviceGuide;
 
-    public void SetNoviceGuide(bool done) => NoviceGuide = done;
+    public void SetNoviceGuide(bool done)
+    {
+        NoviceGuide = done;
+        if (UserData is not null)
+        {
+            UserData.IsNoviceGuide = done;
+        }
+    }
+
+    public void LoadBodySprite()
+    {
+    }
+
+    public void InitData()
+    {
+        var setting = GameEntryBase.Setting;
+        UserData = setting.HasSetting("UsetData") ? setting.GetObject<GMUserData>("UsetData") : new GMUserData();
+    }
+
+    public void SaveUserData()
+    {
+        if (UserData is not null)
+        {
+            GameEntryBase.Setting.SetObject("UsetData", UserData);
+        }
+    }
+
+    public bool AllowShowAd() => false;
 
     /// <summary>A random food of the chosen theme.</summary>
     public int GetFoodId()

@@ -31,6 +31,10 @@ public sealed class SkinService : ZFInstance<SkinService>
         return data;
     }
 
+    public void Init()
+    {
+    }
+
     /// <summary>The id of a uniformly random skin row.</summary>
     public int RandomSkinId()
     {

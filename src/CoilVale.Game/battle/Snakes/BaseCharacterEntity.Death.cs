@@ -160,9 +160,9 @@ public abstract partial class BaseCharacterEntity
         {
             GameService.Instance.ShowResultForm(line);
         }
-        else if (!UIExtension.HasUIForm(UIFormId.CountingForm))
+        else if (!GameEntry.UI.HasUIForm(UIFormId.CountingForm))
         {
-            UIExtension.OpenUIForm(UIFormId.RebornForm, line);
+            GameEntry.UI.OpenUIForm(UIFormId.RebornForm, line);
         }
     }
 

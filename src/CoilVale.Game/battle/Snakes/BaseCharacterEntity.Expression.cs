@@ -101,7 +101,7 @@ public abstract partial class BaseCharacterEntity
             switch (expressionSceneType)
             {
                 case ExpressionSceneType.Kill:
-                    PlatformComponent.Vibrate(KillVibrateMilliseconds);
+                    GameEntry.Platform?.Vibrate((int)KillVibrateMilliseconds);
                     GameEntry.Sound.PlaySoundById(KillSoundId);
                     break;
                 case ExpressionSceneType.KillingSpree:

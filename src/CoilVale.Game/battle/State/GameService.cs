@@ -136,7 +136,7 @@ public sealed partial class GameService : Singleton<GameService>
             data.Rank = 100;
         }
 
-        UIExtension.OpenUIForm(UIFormId.CountingForm, data);
+        GameEntryBase.UI.OpenUIForm(UIFormId.CountingForm, data);
     }
 
     /// <summary>At the end of the tutorial: the snake that follows starts with the tutorial's score.</summary>

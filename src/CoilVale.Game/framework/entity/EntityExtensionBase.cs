@@ -3,7 +3,10 @@ using CoilVale.Engine.Services.Entities;
 
 namespace CoilVale.Game.Framework;
 
-/// <summary>Numbers and hides entities. Serial ids count down from 0 (-1, -2, ...) for the whole game.</summary>
+/// <summary>
+/// Numbers and hides entities. Serial ids count down from 0 (-1, -2, ...) for the whole game; the entity
+/// manager, this class and the show records that number themselves share one counter.
+/// </summary>
 public static class EntityExtensionBase
 {
     private static int s_SerialId;
@@ -13,7 +16,7 @@ public static class EntityExtensionBase
         ProcessState.Register(nameof(EntityExtensionBase), static () => s_SerialId = 0);
     }
 
-    public static int GenerateSerialId(this EntityManager entityComponent) => NextSerialId();
+    public static int GenerateSerialId(EntityManager entityComponent) => entityComponent.GenerateSerialId();
 
     /// <summary>Detaches an attached entity first; one placed under a parent node goes back to its group first.</summary>
     public static void HideEntity(this EntityManager entityComponent, Entity entity)
@@ -55,5 +58,7 @@ public static class EntityExtensionBase
         }
     }
 
-    internal static int NextSerialId() => --s_SerialId;
+    // The running game's entity manager keeps the counter; without a game the counter here stands in.
+    internal static int NextSerialId() =>
+        GameEntryBase.Entity is { } entities ? entities.GenerateSerialId() : --s_SerialId;
 }

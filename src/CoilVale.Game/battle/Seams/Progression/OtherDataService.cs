@@ -7,4 +7,12 @@ namespace CoilVale.Game.Progression;
 public sealed class OtherDataService : Singleton<OtherDataService>
 {
     public ScoreGainData ScoreGainData { get; } = new();
+
+    public void InitScoreGain()
+    {
+    }
+
+    public void CheckState()
+    {
+    }
 }

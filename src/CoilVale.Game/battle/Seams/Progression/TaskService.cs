@@ -12,4 +12,16 @@ public sealed class TaskService : Singleton<TaskService>
         _progress[taskId] = _progress.GetValueOrDefault(taskId) + value;
 
     public int GetProgress(int taskId) => _progress.GetValueOrDefault(taskId);
+
+    public int OnLineSeconds { get; private set; }
+
+    public int AdNum { get; private set; }
+
+    public void Init()
+    {
+    }
+
+    public void AddOnLineTime() => OnLineSeconds++;
+
+    public void AddAdNum(int num) => AdNum += num;
 }
