@@ -13,7 +13,7 @@ namespace CoilVale.Desktop;
 /// mipmapped, trilinear), quads batched by texture and clip, the 1920 x 1080 logical screen letterboxed
 /// into the window at full resolution so it stays sharp at any size.
 /// </summary>
-internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
+internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapture, IDisposable
 {
     private const int GlTextureWrapS = 0x2802;
     private const int GlTextureWrapT = 0x2803;
@@ -320,6 +320,18 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     public static void Screenshot(string path)
     {
         var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+
+    public void CaptureScreen(string path, int superSize)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        if (superSize > 1)
+        {
+            Raylib.ImageResize(ref image, image.Width * superSize, image.Height * superSize);
+        }
+
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
     }

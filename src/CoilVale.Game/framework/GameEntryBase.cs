@@ -12,6 +12,7 @@ using CoilVale.Engine.Services.Localization;
 using CoilVale.Engine.Services.ObjectPools;
 using CoilVale.Engine.Services.Procedures;
 using CoilVale.Engine.Services.Resources;
+using CoilVale.Engine.Services.Settings;
 using CoilVale.Engine.Services.Sound;
 using CoilVale.Engine.Services.WebRequests;
 using CoilVale.Game.Platform;
@@ -91,6 +92,16 @@ public abstract class GameEntryBase : Component
 
     /// <summary>Empties the UI toolkit's sprite caches before a restart or quit; set by the toolkit.</summary>
     public static Action? CleanUICache { get; set; }
+
+    /// <summary>A code-patch runtime; the game ships none, so it stays none.</summary>
+    public static HotfixRuntimeComponentBase? HotfixRuntime { get; set; }
+
+    /// <summary>
+    /// Sets the application-service entries to the host's services, with the settings in the settings file and
+    /// records written by the JSON converter (fields and public properties).
+    /// </summary>
+    public static void RegisterHostServices(EngineHost host) =>
+        RegisterHostServices(host, new FileSettingJsonBackend(host.Settings));
 
     /// <summary>Sets the application-service entries to the host's services; the settings use the given back-end.</summary>
     public static void RegisterHostServices(EngineHost host, SettingBackendBase settingBackend)
@@ -242,5 +253,6 @@ public abstract class GameEntryBase : Component
         MainCamera = null;
         CanvasScaler = null;
         CleanUICache = null;
+        HotfixRuntime = null;
     }
 }

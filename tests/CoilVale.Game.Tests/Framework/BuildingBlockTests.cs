@@ -88,6 +88,21 @@ public sealed class BuildingBlockTests
         Assert.Null(dict.m_values);
     }
 
+    [Fact]
+    public void Missing_lists_count_as_empty()
+    {
+        Assert.Equal(0, new ZFArray<int> { mValue = null }.Count);
+        Assert.Equal(0, new ZFArrayControl { mValue = null }.Count);
+        Assert.Equal(2, new ZFArrayControl([new Engine.Scene.Node("a"), new Engine.Scene.Node("b")]).Count);
+        var control = new ZFDictionaryControl();
+        Assert.Equal((0, false), (control.ListCount("absent"), control.ContainsKey("absent")));
+        control.m_Value = null;
+        Assert.Equal(0, control.Count);
+        var list = new ZFList<string>();
+        list.addData("x");
+        Assert.Equal((1, 0), (list.size(), list.Id));
+    }
+
     private enum Mood
     {
         Calm = 0,

@@ -243,4 +243,22 @@ public sealed class CommandProtocolTests
         game.StepUntil(() => outcomes.Count == 2);
         Assert.Equal(CallBackStatus.CALL_FALIED, outcomes[1].Status);
     }
+
+    [Fact]
+    public void The_pump_allocates_nothing_per_step_while_a_request_waits()
+    {
+        var (game, _) = Start(null);
+        using var __ = game;
+        CommandService.Instance.AddExecuteCommand(new NetData("waiting", null, null) { RequestStatus = ERequestStatus.RS_URL });
+        game.Step(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++)
+        {
+            CommandService.Instance.ExecuteCommand();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, CommandService.Instance.PendingCount);
+    }
 }

@@ -1,0 +1,3 @@
+namespace CoilVale.Game.Framework.Net;
+
+public sealed record ResourceUpdateSuccess(string Name, int CompressedLength);
