@@ -88,6 +88,9 @@ public sealed partial class GameService : Singleton<GameService>
     /// <summary>The start bonus of the next (or running) battle.</summary>
     public StartGameBuff mStartGameBuff = StartGameBuff.None;
 
+    // Read for every pellet shown: the names are made once.
+    private static readonly string[] s_foodTypeNames = Enum.GetNames<FoodType>();
+
     private GameService()
     {
     }
@@ -152,12 +155,11 @@ public sealed partial class GameService : Singleton<GameService>
     }
 
     /// <summary>The name of the player's food theme: the picture folder of the food pickups.</summary>
-    public string GetFoodType() => FoodTypeName(PlayerService.Instance.UserData?.FoodType ?? 0);
-
-    private static readonly string[] s_foodTypeNames = ["Fruit", "Cake", "Ball", "Delicacy", "Sugar", "Car"];
-
-    /// <summary>The food theme's name (Fruit 0 ... Car 5); an unknown theme reads as Fruit.</summary>
-    public static string FoodTypeName(int type) => type >= 0 && type < s_foodTypeNames.Length ? s_foodTypeNames[type] : s_foodTypeNames[0];
+    public string GetFoodType()
+    {
+        int type = PlayerService.Instance.UserData?.FoodType ?? 0;
+        return (uint)type < (uint)s_foodTypeNames.Length ? s_foodTypeNames[type] : s_foodTypeNames[0];
+    }
 
     public void SetStartGameBuff(StartGameBuff buff) => mStartGameBuff = buff;
 }
