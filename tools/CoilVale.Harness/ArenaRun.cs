@@ -121,7 +121,7 @@ internal static class ArenaRun
                 }
             }
 
-            var line = scene.Roster.PlayerData();
+            var line = mode == GameMode.TeamMode ? scene.Roster.TeamPlayerData() : scene.Roster.PlayerData();
             Console.WriteLine($"{mode}: {seconds} s, score {line.Score}, kills {line.Kill}, gold {line.Gold}, "
                 + $"deaths {scene.State.CurrentDeadTimes}, entities {host.Entities.EntityCount}");
             host.Quit();

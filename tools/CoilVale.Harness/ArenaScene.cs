@@ -5,6 +5,7 @@ using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
 using CoilVale.Engine.Services.Events;
+using CoilVale.Engine.Services.Localization;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Battle;
@@ -33,6 +34,7 @@ internal sealed class ArenaScene
         root.AddComponent<ArenaEntry>();
         GameEntryBase.RegisterHostServices(host, new FileSettingJsonBackend(host.Settings));
         GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
+        host.Localization.DictionaryParser = new LocalizationJsonHelper();
         GameEntryBase.Platform = root.AddComponent<PlatformComponentBase>();
         var templates = host.Resources.Templates;
         templates.Sprites = new UISpriteSource(host.Services.Storage.ContentRoot);
