@@ -64,9 +64,33 @@ internal sealed class ArenaBot(int seed)
         return near ? (min + max) / 2f - h : null;
     }
 
+    private readonly List<CoilVale.Engine.Physics.Collider2D> _near = [];
+
+    /// <summary>Turns from every other snake's head or body ahead and around the head.</summary>
     private Vector2? AwayFromHeads(PlayerEntity player, Vector2 h)
     {
         Vector2 away = Vector2.Zero;
+        var up = player.m_SnakeData.SnakeHead.Up;
+        var ahead = h + new Vector2(up.X, up.Y) * (2f * player.M_Scale);
+        _near.Clear();
+        player.Node.Scene.Feature<CoilVale.Engine.Physics.PhysicsWorld2D>().OverlapCircle(ahead, 3.5f * player.M_Scale,
+            CoilVale.Engine.Physics.LayerNames.GetMask(BattleLayers.SnakeHeadName, BattleLayers.SnakeBodyName), _near);
+        foreach (var c in _near)
+        {
+            var owner = c.Node.GetComponent<SnakeBodyEntity>()?.parent ?? c.Node.GetComponent<SnakeHeadColliderTrigger>()?.GetOwner();
+            if (owner is null || owner == player || owner.IsDead() || owner.GetTeamId() == player.GetTeamId())
+            {
+                continue;
+            }
+
+            var p = c.Node.Position;
+            var d = h - new Vector2(p.X, p.Y);
+            if (d.LengthSquared() > 1f)
+            {
+                away += Vector2.Normalize(d);
+            }
+        }
+
         _shown.Clear();
         GameEntryBase.Entity.GetAllLoadedEntities(_shown);
         foreach (var entity in _shown)
