@@ -87,8 +87,6 @@ public static class LaunchSetup
             entities.AddEntityGroup(name);
         }
 
-        // The player's snake is shown under id -1, which is also the first serial id handed out: drawn here,
-        // before any entity is shown, it stays the player's and no border or pickup takes it.
-        entities.GenerateSerialId();
+        // Serial id -1 is the player's snake's: the roster manager draws it when it wakes, before any entity shows.
     }
 }
