@@ -9,6 +9,7 @@ using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Framework;
+using CoilVale.Game.Progression;
 using CoilVale.Game.Platform;
 using CoilVale.Game.Shell;
 using CoilVale.Game.Shell.DataTables;
@@ -50,6 +51,10 @@ public sealed class BattleRig : IDisposable
         }
 
         LoadTables();
+
+        // A returning player: the tutorial is done, so the battles are the ordinary ones.
+        ProgressionStore.Write(PlayerService.UserDataKey, new GMUserData { IsNoviceGuide = true });
+        PlayerService.Instance.InitData();
         var cameraNode = new Node("Main Camera", Host.Scene) { LocalPosition = new Vector3(0f, 0f, -10f) };
         Camera = cameraNode.AddComponent<Camera>();
         Camera.OrthographicSize = 450f;

@@ -57,7 +57,7 @@ public abstract partial class BaseCharacterEntity
     public void CreateBody()
     {
         CreatedLength++;
-        var segment = GameEntry.Pool.CreateSnakeBodyEntity(Id);
+        var segment = GameEntry.Pool?.CreateSnakeBodyEntity(Id);
         if (segment is null || segment.Node.IsDestroyed)
         {
             return;
@@ -148,7 +148,7 @@ public abstract partial class BaseCharacterEntity
 
         var last = list[^1];
         list.RemoveAt(list.Count - 1);
-        GameEntry.Pool.HideSnakeBody(last);
+        GameEntry.Pool?.HideSnakeBody(last);
     }
 
     /// <summary>
@@ -173,7 +173,7 @@ public abstract partial class BaseCharacterEntity
                 mBodyPos.Add(segment.Node.LocalPosition);
             }
 
-            GameEntry.Pool.HideSnakeBody(segment);
+            GameEntry.Pool?.HideSnakeBody(segment);
         }
 
         list.Clear();

@@ -160,9 +160,9 @@ public abstract partial class BaseCharacterEntity
         {
             GameService.Instance.ShowResultForm(line);
         }
-        else if (!UIExtension.HasUIForm(UIFormId.CountingForm))
+        else if (!GameEntryBase.UI.HasUIForm(UIFormId.CountingForm))
         {
-            UIExtension.OpenUIForm(UIFormId.RebornForm, line);
+            GameEntryBase.UI.OpenUIForm(UIFormId.RebornForm, line);
         }
     }
 

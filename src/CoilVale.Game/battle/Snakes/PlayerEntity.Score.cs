@@ -34,7 +34,7 @@ public sealed partial class PlayerEntity
                 a = 1f;
             }
 
-            amount = score * (a + GradeFactor * OtherDataService.Instance.ScoreGainData.Grade);
+            amount = score * (a + GradeFactor * (OtherDataService.Instance.ScoreGainData?.Grade ?? 0));
             int gained = (int)amount;
             m_RuntimeUIScoreHint += gained;
             m_CurrentScore += gained;

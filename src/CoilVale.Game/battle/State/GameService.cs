@@ -136,7 +136,7 @@ public sealed partial class GameService : Singleton<GameService>
             data.Rank = 100;
         }
 
-        UIExtension.OpenUIForm(UIFormId.CountingForm, data);
+        GameEntryBase.UI.OpenUIForm(UIFormId.CountingForm, data);
     }
 
     /// <summary>At the end of the tutorial: the snake that follows starts with the tutorial's score.</summary>
@@ -151,8 +151,15 @@ public sealed partial class GameService : Singleton<GameService>
         }
     }
 
+    /// <summary>The food themes by FoodInfo <c>Type</c>: the picture folders of the food pickups.</summary>
+    private static readonly string[] FoodTypeNames = ["Fruit", "Cake", "Ball", "Delicacy", "Sugar", "Car"];
+
     /// <summary>The name of the player's food theme: the picture folder of the food pickups.</summary>
-    public string GetFoodType() => PlayerService.Instance.FoodType.ToString();
+    public string GetFoodType()
+    {
+        int type = PlayerService.Instance.UserData?.FoodType ?? 0;
+        return (uint)type < (uint)FoodTypeNames.Length ? FoodTypeNames[type] : FoodTypeNames[0];
+    }
 
     public void SetStartGameBuff(StartGameBuff buff) => mStartGameBuff = buff;
 }
