@@ -33,7 +33,7 @@ public sealed class LoadingForm : UGuiForm
     public const float RowMinWait = 0.1f;
     public const float RowMaxWait = 0.8f;
 
-    /// <summary>Data node of the game's start (local date and time).</summary>
+    /// <summary>Data node of the game's start (UTC date and time of the host clock).</summary>
     public const string GameStartTimeNode = "GameStartTime";
 
     public const string LogColor = "FFCC00";
@@ -209,7 +209,7 @@ public sealed class LoadingForm : UGuiForm
     {
         yield return new WaitSeconds(Duration);
         GameService.Instance.CanMove = true;
-        GameEntryBase.DataNode.SetData(GameStartTimeNode, DateTime.Now);
+        BattleClock.MarkStart();
         GameEntryBase.Event.Fire(this, GameStateChangeEventArgs.Create(GameState.LoadFinish));
         Close(true);
         GameEntryBase.Sound.PlayMusic(BattleSounds.BattleMusic);

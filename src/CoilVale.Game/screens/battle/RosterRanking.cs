@@ -12,6 +12,16 @@ public static class RosterRanking
 {
     public static void RankByScore(List<FakeAIData> roster)
     {
+        SortByScore(roster);
+        for (int i = 0; i < roster.Count; i++)
+        {
+            roster[i].Rank = i + 1;
+        }
+    }
+
+    /// <summary>Sorts by score, highest first, keeping the order of equal scores.</summary>
+    public static void SortByScore(List<FakeAIData> roster)
+    {
         ArgumentNullException.ThrowIfNull(roster);
 
         // Insertion sort: stable, allocation-free and quick on a roster that is nearly in order already.
@@ -26,11 +36,6 @@ public static class RosterRanking
             }
 
             roster[j + 1] = item;
-        }
-
-        for (int i = 0; i < roster.Count; i++)
-        {
-            roster[i].Rank = i + 1;
         }
     }
 
