@@ -199,7 +199,7 @@ public sealed class JoystickForm : UGuiForm
         JoystickPos = Vector2.Zero;
         mJoyCenterPos = Vector2.Zero;
         mJoyStickPos = Vector2.Zero;
-        mJoystick_Center.Node.LocalPosition = Vector3.Zero;
+        mJoystick_Center.AnchoredPosition = Vector2.Zero;
         ChangePos(Vector2.Zero);
         mInput1 = null;
     }
@@ -248,7 +248,8 @@ public sealed class JoystickForm : UGuiForm
             shouldMoveJoystick = true;
         }
 
-        mJoystick_Center.Node.LocalPosition = new Vector3(mJoyCenterPos, 0f);
+        // The knob is anchored at the base's centre, so its anchored position is its offset on the base.
+        mJoystick_Center.AnchoredPosition = mJoyCenterPos;
     }
 
     /// <summary>Both finger roles end; the stick, the direction and the boost go back to rest.</summary>
@@ -262,14 +263,14 @@ public sealed class JoystickForm : UGuiForm
             player.isSpeedUpMode = false;
         }
 
-        mJoystick.Node.LocalPosition = Vector3.Zero;
+        mJoystick.AnchoredPosition = Vector2.Zero;
         mJoystick.Node.SetActive(false);
         JoystickPos = Vector2.Zero;
         mJoyCenterPos = Vector2.Zero;
         mJoyStickPos = Vector2.Zero;
 
         // A new snake must not turn to the old direction: the knob and the direction go back to rest too.
-        mJoystick_Center.Node.LocalPosition = Vector3.Zero;
+        mJoystick_Center.AnchoredPosition = Vector2.Zero;
         GameService.Instance.MoveDir = Vector3.Zero;
         mKeySteering = false;
         mKeyBoosting = false;

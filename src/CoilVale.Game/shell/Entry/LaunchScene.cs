@@ -33,6 +33,9 @@ public static class LaunchScene
     {
         var scene = host.Scene;
         host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
+
+        // Layouts and entity templates name the game's own components (translated labels, snake parts).
+        host.Resources.Templates.Components.Register(typeof(LaunchScene).Assembly);
         BuildCameras(scene);
         var formRoot = FindOrCreate(scene, GameEntry.UIFormInstancesPath);
         formRoot.AddComponent<UICanvas>();
