@@ -15,7 +15,6 @@ public sealed class BattleModeJourneys
         using var journey = new BattleJourney(seed);
         journey.EnterBattle(mode);
         journey.PlayToResults(maxSeconds: 200, giveUpAfter: 60);
-        File.AppendAllText("/tmp/journeys.txt", $"{mode} played {journey.PlayedSeconds:F1} s dead {GameService.Instance.CurrentDeadTimes}\n");
         Assert.True(GameService.Instance.IsPlayerDead);
         Assert.True(GameService.Instance.CurrentDeadTimes >= 1);
         Assert.Empty(journey.Errors);
@@ -29,7 +28,6 @@ public sealed class BattleModeJourneys
         using var journey = new BattleJourney(seed);
         journey.EnterBattle(mode);
         journey.PlayToResults(maxSeconds: seconds + 60);
-        File.AppendAllText("/tmp/journeys.txt", $"{mode} played {journey.PlayedSeconds:F1} s dead {GameService.Instance.CurrentDeadTimes}\n");
         Assert.True(journey.PlayedSeconds >= seconds - 1 || GameService.Instance.IsPlayerDead);
         Assert.Empty(journey.Errors);
     }
@@ -40,7 +38,6 @@ public sealed class BattleModeJourneys
         using var journey = new BattleJourney(31);
         journey.EnterBattle(GameMode.Survival);
         journey.PlayToResults(maxSeconds: 600);
-        File.AppendAllText("/tmp/journeys.txt", $"survival played {journey.PlayedSeconds:F1} s stage {GameService.Instance.SurvivalStage} dead {GameService.Instance.IsPlayerDead}\n");
         Assert.True(GameService.Instance.SurvivalStage >= 1);
         Assert.Empty(journey.Errors);
     }
