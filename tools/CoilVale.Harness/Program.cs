@@ -7,10 +7,15 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window]";
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N]";
 
         public static int Run(string[] args)
         {
+            if (args.Length >= 1 && args[0] == "bench")
+            {
+                return Bench(args);
+            }
+
             if (args.Length < 2 || args[0] != "play")
             {
                 Console.Error.WriteLine(Usage);
@@ -54,6 +59,37 @@ namespace CoilVale.Harness
                 new ScriptRunner(session, Console.Out).Run(File.ReadAllLines(script));
                 Console.WriteLine($"ok: {script}");
                 return 0;
+            }
+            catch (HarnessException e)
+            {
+                Console.Error.WriteLine($"failed: {e.Message}");
+                return 1;
+            }
+        }
+
+        private static int Bench(string[] args)
+        {
+            int seed = 1;
+            bool window = false;
+            for (int i = 1; i < args.Length; i++)
+            {
+                switch (args[i])
+                {
+                    case "--seed" when i + 1 < args.Length:
+                        seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                        break;
+                    case "--window":
+                        window = true;
+                        break;
+                    default:
+                        Console.Error.WriteLine(Usage);
+                        return 2;
+                }
+            }
+
+            try
+            {
+                return new BenchRunner(seed, window, Console.Out).Run();
             }
             catch (HarnessException e)
             {
