@@ -66,8 +66,14 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output)
         var headless = HostServices.Headless(dir.FullName, seed: seed, clock: clock);
         var services = win is null ? headless : new HostServices
         {
-            Clock = headless.Clock, Random = headless.Random, Storage = headless.Storage, Http = headless.Http,
-            Display = headless.Display, Audio = headless.Audio, Graphics = win.Graphics, Clipboard = headless.Clipboard,
+            Clock = headless.Clock,
+            Random = headless.Random,
+            Storage = headless.Storage,
+            Http = headless.Http,
+            Display = headless.Display,
+            Audio = headless.Audio,
+            Graphics = win.Graphics,
+            Clipboard = headless.Clipboard,
             Browser = headless.Browser,
         };
         var game = GameApplication.Start(services);
