@@ -19,7 +19,7 @@ namespace CoilVale.Harness;
 /// allocated per step, peak memory, and with a window the frame times, draw calls and the frame time of a bare
 /// loop of the window library drawing the same sprites.
 /// </summary>
-internal sealed class BenchRunner(int seed, bool window, TextWriter output)
+internal sealed class BenchRunner(int seed, bool window, TextWriter output, string? only = null)
 {
     public const int WorstSnakeScore = 21000;
     public const int WorstPickups = 2000;
@@ -49,8 +49,15 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output)
 
         try
         {
-            Case("endless", GameMode.Endless, worst: false, win);
-            Case("worst_team_15x148_2000_pickups", GameMode.TeamMode, worst: true, win);
+            if (only is null or "endless")
+            {
+                Case("endless", GameMode.Endless, worst: false, win);
+            }
+
+            if (only is null or "worst")
+            {
+                Case("worst_team_15x148_2000_pickups", GameMode.TeamMode, worst: true, win);
+            }
             return 0;
         }
         finally

@@ -7,7 +7,7 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N]";
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N] [--case endless|worst]";
 
         public static int Run(string[] args)
         {
@@ -71,10 +71,14 @@ namespace CoilVale.Harness
         {
             int seed = 1;
             bool window = false;
+            string? only = null;
             for (int i = 1; i < args.Length; i++)
             {
                 switch (args[i])
                 {
+                    case "--case" when i + 1 < args.Length:
+                        only = args[++i];
+                        break;
                     case "--seed" when i + 1 < args.Length:
                         seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                         break;
@@ -89,7 +93,7 @@ namespace CoilVale.Harness
 
             try
             {
-                return new BenchRunner(seed, window, Console.Out).Run();
+                return new BenchRunner(seed, window, Console.Out, only).Run();
             }
             catch (HarnessException e)
             {
