@@ -146,13 +146,6 @@ public sealed partial class FakeAIManager : Component
     protected override void Awake()
     {
         s_instance = this;
-        // The player's snake always has the entity id −1, which is also the first serial id: draw it now so that
-        // no border or background can take it before the player's snake is shown.
-        if (GameEntryBase.Entity is not null)
-        {
-            EntityExtensionBase.GenerateSerialId(GameEntryBase.Entity);
-        }
-
         AddScore();
         _scoreTick = EngineHost.Current.Timers.Register(ScoreTickSeconds, AddScore, isLooped: true, owner: this,
             survivesCancelAll: true);

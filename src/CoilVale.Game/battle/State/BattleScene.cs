@@ -1,5 +1,6 @@
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
+using CoilVale.Engine.Services.Entities;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Game.Framework;
 
@@ -13,7 +14,7 @@ public static class BattleScene
 {
     public const string RosterNodeName = "FakeAIManager";
 
-    /// <summary>Run once the registry is filled and the project's layers are named (the battle's layers win).</summary>
+    /// <summary>Run once, when the registry is filled and the project's layers are named (the battle's layers win).</summary>
     public static void Setup(EngineHost host)
     {
         SortingLayerNames.Define();
@@ -29,5 +30,9 @@ public static class BattleScene
         {
             new Node(RosterNodeName, host.Scene).AddComponent<FakeAIManager>();
         }
+
+        // The player's snake always has the entity id −1, which is also the first serial id: draw it now, before
+        // any entity is shown, so that no border or background can take it.
+        EntityExtensionBase.GenerateSerialId(host.Entities);
     }
 }

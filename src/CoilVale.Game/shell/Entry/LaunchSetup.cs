@@ -45,7 +45,7 @@ public static class LaunchSetup
     ];
 
     /// <summary>
-    /// Binds every screen class to its layout: a form class named like its layout ("HomeForm" for
+    /// Binds every form logic class to its layout: a form class named like its layout ("HomeForm" for
     /// "UI/Forms/HomeForm") is made for each new instance of it.
     /// </summary>
     public static int BindFormLogics(UIFormManager ui, Assembly assembly)
@@ -53,7 +53,8 @@ public static class LaunchSetup
         int bound = 0;
         foreach (var type in assembly.GetTypes())
         {
-            if (!type.IsSubclassOf(typeof(UGuiForm)) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+            // Screens derive from UGuiForm; a few small forms (the battle's prop icons) are plain form logics.
+            if (!type.IsSubclassOf(typeof(UIFormLogic)) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
             {
                 continue;
             }
