@@ -11,6 +11,7 @@ namespace CoilVale.Game.Tests.Content;
 public sealed partial class ContentTests
 {
     private const string FormFolder = "UI/Forms/";
+    private const string AnimationFolder = "UI/Animations/";
     private const string EntityFolder = "Entity/";
     private const string TemplateExtension = ".yaml";
 
@@ -33,6 +34,21 @@ public sealed partial class ContentTests
         {
             string file = path + TemplateExtension;
             string text = File.ReadAllText(Path.Combine(ShippedContent.Root, file));
+            if (path.StartsWith(AnimationFolder, StringComparison.Ordinal))
+            {
+                // Animation controllers of the UI animator: they must read, states and tracks alike.
+                try
+                {
+                    Engine.Canvas.Animators.UIAnimatorControllerParser.Parse(text, file);
+                }
+                catch (Engine.Templates.TemplateException e)
+                {
+                    p.Add(file, e.Message);
+                }
+
+                continue;
+            }
+
             if (!RootKey.IsMatch(text))
             {
                 // Style sheets are read, and their faults found, through the templates that include them.

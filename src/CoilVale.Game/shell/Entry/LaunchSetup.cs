@@ -27,11 +27,15 @@ public static class LaunchSetup
     public static void Apply(EngineHost host)
     {
         Constant.Layer.DefineProjectLayers();
+        // Heads over bodies over pickups over the map, in the battle and on the home screen alike.
+        Battle.SortingLayerNames.Define();
         AddUIGroups(host.UI);
         AddSoundGroups(host.Sound);
         AddEntityGroups(host.Entities);
         host.Localization.DictionaryParser = new LocalizationJsonHelper();
         host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
+        // Layouts and entity templates name the game's own components (labels' texts, badges, snake parts).
+        host.Resources.Templates.Components.Register(typeof(LaunchSetup).Assembly);
         BindFormLogics(host.UI, typeof(LaunchSetup).Assembly);
         host.Procedures.Initialize(Procedures());
         Battle.BattleScene.Setup(host);
