@@ -1,5 +1,4 @@
 using CoilVale.Engine.Diagnostics;
-using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Pooling;
 
@@ -40,7 +39,7 @@ public sealed class EventPoolTests
         var events = t.Host.Events;
         long deliveredAt = -1;
         events.Subscribe(NoteArgs.EventId, (_, _) => deliveredAt = t.Host.StepCount);
-        t.Host.AddStepper(StepPhase.Early, new FireOnce(events), order: -1000);
+        t.Host.AddStepper(CoilVale.Engine.Hosting.StepPhase.Early, new FireOnce(events), order: -1000);
 
         t.Step();
         Assert.Equal(-1, deliveredAt);
@@ -135,7 +134,7 @@ public sealed class EventPoolTests
         Assert.NotEqual(EventId.Of<NoteArgs>(), EventId.Of<OtherArgs>());
     }
 
-    private sealed class FireOnce(EventPool events) : IStepper
+    private sealed class FireOnce(EventPool events) : CoilVale.Engine.Hosting.IStepper
     {
         private bool _done;
 

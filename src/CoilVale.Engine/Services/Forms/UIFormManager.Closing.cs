@@ -40,6 +40,22 @@ public sealed partial class UIFormManager
         }
     }
 
+    /// <summary>Drops the openings of one asset that are still loading; returns how many were dropped.</summary>
+    public int CancelLoadingUIForms(string assetName)
+    {
+        int dropped = 0;
+        for (int i = _loading.Count - 1; i >= 0; i--)
+        {
+            if (i < _loading.Count && _loading[i].AssetName == assetName)
+            {
+                Cancel(_loading[i]);
+                dropped++;
+            }
+        }
+
+        return dropped;
+    }
+
     /// <summary>The game is ending: every form closes with its shutdown flag set.</summary>
     public void Shutdown() => CloseAll(isShutdown: true, userData: null);
 

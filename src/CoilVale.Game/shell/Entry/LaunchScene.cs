@@ -1,0 +1,121 @@
+using System.Numerics;
+using CoilVale.Engine.Canvas;
+using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Scene;
+using CoilVale.Engine.Services.Forms;
+using CoilVale.Engine.Services.Resources;
+using CoilVale.Game.Battle;
+using CoilVale.Game.Framework;
+
+namespace CoilVale.Game.Shell;
+
+/// <summary>
+/// Builds the launch scene, the game's only scene: the main camera, "Builtin/UI/UICamera", the form root
+/// "Builtin/UI/UI Form Instances", "Customs/Pool", the root component with the framework components beside
+/// it, and the launch overlay. Start steps then run in that order on the first step: the root component, then
+/// the overlay.
+/// </summary>
+public static class LaunchScene
+{
+    public const string MainCameraName = "Main Camera";
+    public const string MainCameraTag = "MainCamera";
+    public const string GameEntryName = "GameEntry";
+    public const string OverlayTemplate = "UI/Forms/LoadingLayer";
+
+    /// <summary>Half the logical screen's height: one world unit per logical pixel until the battle camera zooms.</summary>
+    public const float MainCameraSize = 540f;
+
+    private static readonly Color Ground = Color.FromHtml("#1B1F4B");
+
+    public static void Build(EngineHost host)
+    {
+        var scene = host.Scene;
+        host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
+        BuildCameras(scene);
+        var formRoot = FindOrCreate(scene, GameEntry.UIFormInstancesPath);
+        formRoot.AddComponent<UICanvas>();
+        host.UI.InstanceRoot = formRoot;
+        FindOrCreate(scene, GameEntry.PoolPath).AddComponent<PoolComponent>();
+        BuildRoot(host);
+        BuildOverlay(host);
+    }
+
+    /// <summary>The camera tagged as the main camera, or the first camera of the scene.</summary>
+    public static Camera? FindMainCamera(SceneGraph scene)
+    {
+        Camera? first = null;
+        foreach (var root in scene.Roots)
+        {
+            if (root.GetComponent<Camera>() is { } camera)
+            {
+                if (root.Tag == MainCameraTag)
+                {
+                    return camera;
+                }
+
+                first ??= camera;
+            }
+        }
+
+        return first;
+    }
+
+    /// <summary>The node at a slash-separated path from a scene root, made where missing.</summary>
+    public static Node FindOrCreate(SceneGraph scene, string path)
+    {
+        Node? node = null;
+        foreach (string part in path.Split('/'))
+        {
+            var next = node is null ? FindRoot(scene, part) : node.Find(part);
+            node = next ?? (node is null ? new Node(part, scene) : new Node(part, node));
+        }
+
+        return node ?? throw new ArgumentException("The path is empty.", nameof(path));
+    }
+
+    private static Node? FindRoot(SceneGraph scene, string name)
+    {
+        foreach (var root in scene.Roots)
+        {
+            if (root.Name == name)
+            {
+                return root;
+            }
+        }
+
+        return null;
+    }
+
+    private static void BuildCameras(SceneGraph scene)
+    {
+        var main = new Node(MainCameraName, scene) { Tag = MainCameraTag, LocalPosition = new Vector3(0f, 0f, -10f) };
+        var camera = main.AddComponent<Camera>();
+        camera.OrthographicSize = MainCameraSize;
+        camera.BackgroundColor = Ground;
+
+        var ui = FindOrCreate(scene, GameEntry.UICameraPath);
+        var uiCamera = ui.AddComponent<Camera>();
+        uiCamera.OrthographicSize = MainCameraSize;
+        uiCamera.Clear = CameraClear.Nothing;
+        uiCamera.Depth = 1f;
+        // The UI is drawn by its canvases; this camera sees no world layer.
+        uiCamera.CullingMask = 0;
+    }
+
+    private static void BuildRoot(EngineHost host)
+    {
+        var node = new Node(GameEntryName, host.Scene);
+        node.AddComponent<ZFConfigComponent>();
+        node.AddComponent<PlatformComponent>();
+        node.AddComponent<BuiltinDataComponent>().ReadTextAssets(host.Services.Storage);
+        node.AddComponent<BuiltinDataComponentGame>();
+        node.AddComponent<GameEntry>();
+    }
+
+    private static void BuildOverlay(EngineHost host)
+    {
+        var overlay = host.Resources.Templates.Instantiate(OverlayTemplate, host.Scene).Root;
+        overlay.AddComponent<LoadingLayer>();
+    }
+}

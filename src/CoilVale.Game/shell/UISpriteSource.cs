@@ -1,0 +1,95 @@
+using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Templates;
+
+namespace CoilVale.Game.Shell;
+
+/// <summary>
+/// Pictures for layouts by "Atlas/sprite" ("Common/bar_frame"), read from the UI atlases under the content
+/// folder the first time an atlas is asked for and kept for the game; a path that names no atlas is a single
+/// picture under the UI folder ("Background/loading" is "UI/Background/loading.png"). A layout is built at
+/// once, so the reads here are synchronous; they happen once per atlas.
+/// </summary>
+public sealed class UISpriteSource(string contentRoot) : ISpriteSource
+{
+    private const string UIFolder = "Assets/GameMain/ZResources/UI";
+    private const char AtlasGroupSeparator = '_';
+
+    private readonly Dictionary<string, SpriteAtlas?> _atlases = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite?> _pictures = new(StringComparer.Ordinal);
+
+    public Sprite? GetSprite(string path)
+    {
+        if (string.IsNullOrEmpty(path))
+        {
+            return null;
+        }
+
+        int slash = path.IndexOf('/', StringComparison.Ordinal);
+        if (slash > 0 && GetAtlas(path[..slash]) is { } atlas && atlas.TryGetSprite(path[(slash + 1)..], out var sprite))
+        {
+            return sprite;
+        }
+
+        return GetPicture(path);
+    }
+
+    /// <summary>The atlas of that name, or none when there is no such file.</summary>
+    public SpriteAtlas? GetAtlas(string atlasName)
+    {
+        if (_atlases.TryGetValue(atlasName, out var cached))
+        {
+            return cached;
+        }
+
+        string file = Path.Combine(contentRoot, UIFolder, AtlasGroup(atlasName), "Atlas", atlasName + AtlasFile.Extension);
+        SpriteAtlas? atlas = null;
+        if (File.Exists(file))
+        {
+            try
+            {
+                atlas = AtlasFile.Load(file);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                Log.Error($"Can not load atlas '{atlasName}': {e.Message}");
+            }
+        }
+
+        _atlases[atlasName] = atlas;
+        return atlas;
+    }
+
+    /// <summary>The group folder of an atlas: its name up to the first "_", or the whole name.</summary>
+    public static string AtlasGroup(string atlasName)
+    {
+        int cut = atlasName.IndexOf(AtlasGroupSeparator, StringComparison.Ordinal);
+        return cut > 0 ? atlasName[..cut] : atlasName;
+    }
+
+    private Sprite? GetPicture(string path)
+    {
+        if (_pictures.TryGetValue(path, out var cached))
+        {
+            return cached;
+        }
+
+        string file = Path.GetFullPath(Path.Combine(contentRoot, UIFolder, path + ".png"));
+        string root = Path.GetFullPath(Path.Combine(contentRoot, UIFolder)) + Path.DirectorySeparatorChar;
+        Sprite? sprite = null;
+        if (file.StartsWith(root, StringComparison.Ordinal) && File.Exists(file))
+        {
+            try
+            {
+                sprite = Sprite.FromTexture(ImageDecoder.Decode(File.ReadAllBytes(file), path), path);
+            }
+            catch (Exception e) when (e is IOException or InvalidDataException)
+            {
+                Log.Error($"Can not load picture '{path}': {e.Message}");
+            }
+        }
+
+        _pictures[path] = sprite;
+        return sprite;
+    }
+}
