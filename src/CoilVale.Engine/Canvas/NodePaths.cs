@@ -6,7 +6,7 @@ namespace CoilVale.Engine.Canvas;
 /// Resolves the node paths that widgets take from templates, relative to the widget's node: "" is the node
 /// itself, "Viewport/Content" a descendant, and each leading "../" goes one parent up ("../Group").
 /// </summary>
-internal static class NodePaths
+public static class NodePaths
 {
     private const string Up = "../";
 

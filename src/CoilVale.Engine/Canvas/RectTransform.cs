@@ -87,6 +87,19 @@ public sealed class RectTransform : Component
         Apply();
     }
 
+    /// <summary>
+    /// Moves the rectangle so that its pivot lands on a world point. The move goes into the anchored position,
+    /// so later layouts keep it (setting the node's position alone lasts only until the next layout).
+    /// </summary>
+    public void SetWorldPosition(Vector3 world)
+    {
+        var before = Node.LocalPosition;
+        Node.Position = world;
+        var delta = Node.LocalPosition - before;
+        _anchoredPosition += new Vector2(delta.X, delta.Y);
+        Apply();
+    }
+
     /// <summary>World corners: lower-left, upper-left, upper-right, lower-right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {

@@ -36,6 +36,25 @@ public sealed class RectTransformTests
     }
 
     [Fact]
+    public void A_world_position_set_through_the_rectangle_survives_a_later_layout()
+    {
+        using var t = new TestHost();
+        var canvas = new Node("Canvas", t.Host.Scene);
+        canvas.AddComponent<UICanvas>();
+        var panel = new Node("Panel", canvas);
+        var p = panel.AddComponent<RectTransform>();
+        p.SizeDelta = new Vector2(400, 400);
+        panel.LocalScale = new Vector3(2, 2, 1);
+        var child = new Node("Child", panel).AddComponent<RectTransform>();
+
+        child.SetWorldPosition(new Vector3(1000, 600, 0));
+        p.SizeDelta = new Vector2(600, 300);
+
+        Assert.Equal(new Vector2(1000, 600), new Vector2(child.Node.Position.X, child.Node.Position.Y));
+        Assert.Equal(new Vector2(20, 30), child.AnchoredPosition);
+    }
+
+    [Fact]
     public void Offsets_round_trip()
     {
         using var t = new TestHost();
