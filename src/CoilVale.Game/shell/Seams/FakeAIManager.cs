@@ -15,6 +15,9 @@ public sealed class FakeAIManager : Component
 
     public static FakeAIManager? Instance { get; private set; }
 
+    /// <summary>The launch overlay's picture; the player service puts the chosen map on it at start.</summary>
+    public Engine.Canvas.Image? SplashLoadingFormBg;
+
     public new bool Start;
     public int PlayerScore;
 

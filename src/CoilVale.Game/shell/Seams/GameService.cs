@@ -18,4 +18,7 @@ public sealed class GameService : Singleton<GameService>
     public int PlayerGameNum;
     public int ShowTryUseNum;
     public int ShowTryUseFrequency = 6;
+
+    /// <summary>The player's snake while it is shown (the daily tasks read its counters every battle second).</summary>
+    public PlayerEntity? Player;
 }
