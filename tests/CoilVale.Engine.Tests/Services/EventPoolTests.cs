@@ -1,4 +1,5 @@
 using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Pooling;
 

@@ -108,7 +108,8 @@ public sealed partial class ProcedureMain : ProcedureBase
     {
         if (GameEntryBase.MainCamera is { } camera)
         {
-            MapService.Instance.ShowMapSize = ViewWindow(camera.OrthographicSize, camera.TargetWidth, camera.TargetHeight);
+            var (x, y) = ViewWindow(camera.OrthographicSize, camera.TargetWidth, camera.TargetHeight);
+            MapService.Instance.ShowMapSize = new MapCell(x, y);
         }
     }
 }

@@ -1,0 +1,18 @@
+using CoilVale.Engine.Services.Events;
+using CoilVale.Game.Shell;
+
+namespace CoilVale.Game.Battle;
+
+/// <summary>The SpeedMode mode: the shared battle rules; what sets it apart lives with the snakes, the roster and the screens.</summary>
+public sealed class SpeedModeGame : GameBase
+{
+    public override GameMode GameMode => GameMode.SpeedMode;
+
+    protected override void OnBattleEventArgs(object? sender, GameEventArgs e)
+    {
+        if (IsRestart(e))
+        {
+            InitGame();
+        }
+    }
+}

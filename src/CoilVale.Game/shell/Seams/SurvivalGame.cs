@@ -1,7 +1,0 @@
-namespace CoilVale.Game.Battle;
-
-// Stand-in until the battle brings its own class; delete this file when it lands.
-
-public sealed class SurvivalGame : GameBase
-{
-}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Scene;
+using CoilVale.Engine.Services.DataTables;
+using CoilVale.Engine.Services.Entities;
+using CoilVale.Engine.Services.Resources;
+using CoilVale.Engine.Services.Settings;
+using CoilVale.Game.Battle;
+using CoilVale.Game.Framework;
+using CoilVale.Game.Progression;
+using CoilVale.Game.Platform;
+using CoilVale.Game.Shell;
+using CoilVale.Game.Shell.DataTables;
+
+namespace CoilVale.Game.Tests.Battle;
+
+/// <summary>
+/// A headless battle scene on the shipped tables and templates: the registry filled, the battle's tables
+/// loaded, the entity groups, the main camera with its controller and the roster manager, and the six modes.
+/// Stepped with a manual clock at 60 steps a second.
+/// </summary>
+public sealed class BattleRig : IDisposable
+{
+    public static readonly string ContentRoot = Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+
+    private readonly string _folder;
+    private readonly List<LogEntry> _log = [];
+
+    public BattleRig(int seed = 1)
+    {
+        ProcessState.ResetAll();
+        _folder = Path.Combine(Path.GetTempPath(), "coilvale-battle-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_folder);
+        Clock = new ManualClock(new DateTime(2026, 3, 2, 2, 0, 0, DateTimeKind.Utc));
+        Host = new EngineHost(HostServices.Headless(_folder, contentRoot: ContentRoot, seed: seed, clock: Clock));
+        Log.Logged += OnLogged;
+        var root = new Node("Battle", Host.Scene);
+        root.AddComponent<RigEntry>();
+        GameEntryBase.RegisterHostServices(Host, new FileSettingJsonBackend(Host.Settings));
+        GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
+        GameEntryBase.Platform = root.AddComponent<PlatformComponentBase>();
+        Host.Resources.Templates.Sprites = new UISpriteSource(ContentRoot);
+        Host.Resources.Templates.Components.Register(typeof(BaseCharacterEntity).Assembly);
+        BattleLayers.Setup(Host.Physics);
+        SortingLayerNames.Define();
+        foreach (string group in new[] { "Map", "Player", "Prop", "Effect", "UI" })
+        {
+            Host.Entities.AddEntityGroup(group);
+        }
+
+        LoadTables();
+
+        // A returning player: the tutorial is done, so the battles are the ordinary ones.
+        ProgressionStore.Write(PlayerService.UserDataKey, new GMUserData { IsNoviceGuide = true });
+        PlayerService.Instance.InitData();
+        var cameraNode = new Node("Main Camera", Host.Scene) { LocalPosition = new Vector3(0f, 0f, -10f) };
+        Camera = cameraNode.AddComponent<Camera>();
+        Camera.OrthographicSize = 450f;
+        GameEntryBase.MainCamera = Camera;
+        CameraCtrl = cameraNode.AddComponent<CameraFollowCtrl>();
+        Roster = new Node("FakeAIManager", Host.Scene).AddComponent<FakeAIManager>();
+        GameEntry.Pool = new Node("Customs/Pool", Host.Scene).AddComponent<PoolComponent>();
+        Modes = new Dictionary<GameMode, GameBase>
+        {
+            [GameMode.Endless] = new EndlessGame(),
+            [GameMode.Survival] = new SurvivalGame(),
+            [GameMode.TimeLimit] = new TimeLimitGame(),
+            [GameMode.TeamMode] = new TeamModeGame(),
+            [GameMode.SpeedMode] = new SpeedModeGame(),
+            [GameMode.ActivityMode] = new ActivityGame(),
+        };
+    }
+
+    public ManualClock Clock { get; }
+
+    public EngineHost Host { get; }
+
+    public Camera Camera { get; }
+
+    public CameraFollowCtrl CameraCtrl { get; }
+
+    public FakeAIManager Roster { get; }
+
+    public Dictionary<GameMode, GameBase> Modes { get; }
+
+    public GameBase? Current { get; private set; }
+
+    public GameService State => GameService.Instance;
+
+    /// <summary>Error lines logged so far.</summary>
+    public List<LogEntry> Errors
+    {
+        get
+        {
+            lock (_log)
+            {
+                return _log.FindAll(e => e.Level >= LogLevel.Error);
+            }
+        }
+    }
+
+    /// <summary>Lines logged so far that contain <paramref name="fragment"/>.</summary>
+    public int LineCount(string fragment)
+    {
+        lock (_log)
+        {
+            return _log.FindAll(e => e.Message.Contains(fragment, StringComparison.Ordinal)).Count;
+        }
+    }
+
+    /// <summary>Selects the mode and starts it as the main procedure does on the start of a game.</summary>
+    public GameBase StartMode(GameMode mode)
+    {
+        State.CurrentMode = mode;
+        Current = Modes[mode];
+        Current.Initialize();
+        return Current;
+    }
+
+    /// <summary>Steps the host and the current mode, as the main procedure does every frame.</summary>
+    public void Step(int steps = 1)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            Clock.Advance(1.0 / 60.0);
+            Host.Step();
+            Current?.Update(Engine.Scheduling.Time.DeltaTime, Engine.Scheduling.Time.UnscaledDeltaTime);
+        }
+    }
+
+    public void Seconds(double seconds) => Step((int)Math.Round(seconds * 60));
+
+    /// <summary>The shown entities whose logic is a <typeparamref name="T"/>.</summary>
+    public List<T> Shown<T>() where T : class
+    {
+        var all = new List<Engine.Services.Entities.EntityInstance>();
+        Host.Entities.GetAllLoadedEntities(all);
+        return all.Select(e => e.Logic).OfType<T>().ToList();
+    }
+
+    public void Dispose()
+    {
+        Log.Logged -= OnLogged;
+        ProcessState.ResetAll();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private void LoadTables()
+    {
+        var tables = Host.DataTables;
+        Load(tables.CreateDataTable<ZFEntityInfo>(), "EntityInfo");
+        Load(tables.CreateDataTable<ZFPropInfo>(), "PropInfo");
+        Load(tables.CreateDataTable<ZFFoodInfo>(), "FoodInfo");
+        Load(tables.CreateDataTable<ZFAItypeInfo>(), "AItypeInfo");
+        Load(tables.CreateDataTable<ZFTestAIInfo>(), "TestAIInfo");
+        Load(tables.CreateDataTable<ZFSurvivalGameInfo>(), "SurvivalGameInfo");
+        Load(tables.CreateDataTable<ZFParamInfo>(), "ParamInfo");
+        Load(tables.CreateDataTable<ZFNameInfo>(), "NameInfo");
+        Load(tables.CreateDataTable<ZFSkinInfo>(), "SkinInfo");
+        Load(tables.CreateDataTable<ZFMapItemInfo>(), "MapItemInfo");
+        Load(tables.CreateDataTable<ZFSnakeBodyColorInfo>(), "SnakeBodyColorInfo");
+        Load(tables.CreateDataTable<ZFNewExpressionInfo>(), "NewExpressionInfo");
+        Load(tables.CreateDataTable<ZFFaceInfo>(), "FaceInfo");
+        Load(tables.CreateDataTable<ZFSoundInfo>(), "SoundInfo");
+        Load(tables.CreateDataTable<ZFRankInfo>(), "RankInfo");
+        // The files are read beside the game and handed over at a later step.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (tables.GetDataTable<ZFRankInfo>()!.Count == 0 || tables.GetDataTable<ZFPropInfo>()!.Count == 0)
+        {
+            Assert.True(watch.ElapsedMilliseconds < 10000, "the battle's tables did not load: " + string.Join("; ", _log.Select(l => l.Message)));
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    private static void Load<T>(DataTable<T> table, string name) where T : class, IDataRow, new() =>
+        table.LoadDataTable(AssetUtility.GetDataTableAsset(name, ZFLoadType.Text));
+
+    private void OnLogged(LogEntry entry)
+    {
+        lock (_log)
+        {
+            _log.Add(entry);
+        }
+    }
+
+    private sealed class RigEntry : GameEntryBase
+    {
+    }
+}
