@@ -5,6 +5,7 @@ using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
+using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Battle;
@@ -28,13 +29,13 @@ public sealed class BattleRig : IDisposable
     private readonly string _folder;
     private readonly List<LogEntry> _log = [];
 
-    public BattleRig(int seed = 1)
+    public BattleRig(int seed = 1, IHttpTransport? http = null)
     {
         ProcessState.ResetAll();
         _folder = Path.Combine(Path.GetTempPath(), "coilvale-battle-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Clock = new ManualClock(new DateTime(2026, 3, 2, 2, 0, 0, DateTimeKind.Utc));
-        Host = new EngineHost(HostServices.Headless(_folder, contentRoot: ContentRoot, seed: seed, clock: Clock));
+        Host = new EngineHost(HostServices.Headless(_folder, contentRoot: ContentRoot, seed: seed, clock: Clock, http: http));
         Log.Logged += OnLogged;
         var root = new Node("Battle", Host.Scene);
         root.AddComponent<RigEntry>();
@@ -55,6 +56,7 @@ public sealed class BattleRig : IDisposable
         // A returning player: the tutorial is done, so the battles are the ordinary ones.
         ProgressionStore.Write(PlayerService.UserDataKey, new GMUserData { IsNoviceGuide = true });
         PlayerService.Instance.InitData();
+        LoadTemplates();
         var cameraNode = new Node("Main Camera", Host.Scene) { LocalPosition = new Vector3(0f, 0f, -10f) };
         Camera = cameraNode.AddComponent<Camera>();
         Camera.OrthographicSize = 450f;
@@ -109,6 +111,24 @@ public sealed class BattleRig : IDisposable
             return _log.FindAll(e => e.Message.Contains(fragment, StringComparison.Ordinal)).Count;
         }
     }
+
+    /// <summary>Records the keys and payloads of a notification channel from now on.</summary>
+    public List<(string? Key, object? Payload)> Listen(int channel)
+    {
+        var seen = new List<(string? Key, object? Payload)>();
+        Host.Events.Subscribe(channel, (_, e) =>
+        {
+            if (e is ZFEventArgs note)
+            {
+                seen.Add((note.EventType, note.UserData));
+            }
+        });
+        return seen;
+    }
+
+    /// <summary>Turns on the debug log, so the flow lines of the framework's log are written.</summary>
+    public void DebugLog() =>
+        GameEntryBase.ZFConfig!.mCustomDic[ZFConfigComponent.ShowAllLogKey] = new ZFGroup { m_Name = ZFConfigComponent.ShowAllLogKey, mBoolValue = true };
 
     /// <summary>Selects the mode and starts it as the main procedure does on the start of a game.</summary>
     public GameBase StartMode(GameMode mode)
@@ -180,6 +200,37 @@ public sealed class BattleRig : IDisposable
         {
             Assert.True(watch.ElapsedMilliseconds < 10000, "the battle's tables did not load: " + string.Join("; ", _log.Select(l => l.Message)));
             Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    // Entity templates load beside the game; a test would otherwise see its first entities a few steps late.
+    private void LoadTemplates()
+    {
+        var rows = Host.DataTables.GetDataTable<ZFEntityInfo>()!.GetAllDataRows();
+        int pending = 0;
+        var callbacks = new LoadAssetCallbacks((_, _, _, _) => pending--, (_, _, _, _) => pending--);
+        foreach (var row in rows)
+        {
+            string asset = AssetUtility.GetEntityAsset(row.AssetName);
+            if (Host.Resources.HasAsset(asset))
+            {
+                pending++;
+                Host.Resources.LoadAsset(asset, typeof(NodeTemplate), callbacks);
+            }
+        }
+
+        StepUntil(() => pending == 0, "the entity templates did not load");
+    }
+
+    /// <summary>Steps (letting the file readers run) until <paramref name="done"/> holds; fails after 10 s.</summary>
+    public void StepUntil(Func<bool> done, string what = "the awaited state never came")
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.ElapsedMilliseconds < 10000, what);
+            Step();
             Thread.Sleep(1);
         }
     }

@@ -129,7 +129,7 @@ public sealed class SdkManagerTests : IDisposable
     [Fact]
     public void Result_events_carry_the_mode_and_whole_seconds_and_22008_sends_nothing()
     {
-        Battle.GameService.Instance.CurrentMode = GameMode.Survival;
+        CoilVale.Game.Battle.GameService.Instance.CurrentMode = GameMode.Survival;
         Sdk.ResultEvent(22008, 1, 2, 3, 4, 5f);
         Sdk.ResultEvent(22011, 1500, 20, 3, 4, 61.9f);
         var result = Assert.Single(_java.Events, e => e.Name.StartsWith("game_", StringComparison.Ordinal));
