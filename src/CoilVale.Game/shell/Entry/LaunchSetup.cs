@@ -32,6 +32,8 @@ public static class LaunchSetup
         AddEntityGroups(host.Entities);
         host.Localization.DictionaryParser = new LocalizationJsonHelper();
         host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
+        // Layouts place the game's own components (translated labels, lists, screen pages) by class name.
+        host.Resources.Templates.Components.Register(typeof(LaunchSetup).Assembly);
         BindFormLogics(host.UI, typeof(LaunchSetup).Assembly);
         host.Procedures.Initialize(Procedures());
     }
