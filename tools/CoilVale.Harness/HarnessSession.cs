@@ -11,6 +11,10 @@ namespace CoilVale.Harness;
 /// </summary>
 internal sealed class HarnessSession : IDisposable
 {
+    // The window matches the headless display's logical screen, so a picture shows the whole screen 1:1.
+    private const int LogicalWidth = 1920;
+    private const int LogicalHeight = 1080;
+
     private readonly DesktopWindow? _window;
 
     public HarnessSession(int seed, string dataDir, bool window)
@@ -20,7 +24,7 @@ internal sealed class HarnessSession : IDisposable
         if (window)
         {
             _window = new DesktopWindow();
-            if (!_window.Open(withSound: false))
+            if (!_window.Open(LogicalWidth, LogicalHeight, withSound: false))
             {
                 throw new HarnessException("no window could be opened");
             }

@@ -7,10 +7,15 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window]";
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness gallery DIR [FILTER]";
 
         public static int Run(string[] args)
         {
+            if (args.Length >= 2 && args[0] == "gallery")
+            {
+                return Gallery.GalleryRunner.Run(args[1], args.Length > 2 ? args[2] : null, seed: 1);
+            }
+
             if (args.Length < 2 || args[0] != "play")
             {
                 Console.Error.WriteLine(Usage);

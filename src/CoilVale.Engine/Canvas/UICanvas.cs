@@ -74,10 +74,14 @@ public sealed class UICanvas : Component
 
     protected internal override void OnDisable() => Scene.Feature<RenderRegistry>().Canvases.Remove(this);
 
-    /// <summary>Puts a root canvas where its mode says: over the screen, or filling its camera's view.</summary>
+    /// <summary>
+    /// Puts a root canvas (one with no canvas above it) where its mode says: over the screen, or filling its
+    /// camera's view. Plain nodes above it are expected at the origin with scale 1.
+    /// </summary>
     internal void PlaceRoot()
     {
-        if (Node.Parent is not null)
+        // A canvas under a plain node (the form root under "Builtin/UI") is still a root canvas.
+        if (Node.Parent?.GetComponentInParent<UICanvas>() is not null)
         {
             return;
         }
@@ -96,9 +100,9 @@ public sealed class UICanvas : Component
             scale = 1f;
         }
 
-        if (Node.LocalPosition != position)
+        if (Node.Position != position)
         {
-            Node.LocalPosition = position;
+            Node.Position = position;
         }
 
         var s = new Vector3(scale, scale, 1f);
