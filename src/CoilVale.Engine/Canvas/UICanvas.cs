@@ -5,7 +5,8 @@ using CoilVale.Engine.Scene;
 namespace CoilVale.Engine.Canvas;
 
 /// <summary>
-/// The root of a tree of UI graphics, 1920 x 1080 canvas units. Its graphics draw in child order. A nested
+/// The root of a tree of UI graphics, 1920 x 1080 canvas units. Its graphics, and the sprite renderers placed
+/// among them, draw in child order. A nested
 /// canvas with <see cref="OverrideSorting"/> sorts on its own, the way every form does.
 /// </summary>
 public sealed class UICanvas : Component
@@ -159,6 +160,12 @@ public sealed class UICanvas : Component
             if (components[i] is Graphic g && g.IsActiveAndEnabled)
             {
                 g.Emit(context, alpha);
+            }
+            else if (components[i] is Renderer r && r.IsActiveAndEnabled && r.Visible)
+            {
+                // Sprites placed among the widgets (an animated face on a card) draw in tree order, clipped
+                // by the masks above them.
+                r.Emit(context);
             }
         }
 

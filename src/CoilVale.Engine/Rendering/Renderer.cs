@@ -13,6 +13,9 @@ public abstract class Renderer : Component
     internal int RegistrySlot = -1;
     internal long Sequence;
 
+    private int _canvasCheckVersion = -1;
+    private bool _underCanvas;
+
     public string SortingLayerName
     {
         get => _sortingLayerName;
@@ -32,6 +35,25 @@ public abstract class Renderer : Component
 
     /// <summary>Adds this renderer's quads for the camera the context belongs to.</summary>
     public abstract void Emit(RenderContext context);
+
+    /// <summary>
+    /// True when a UI canvas is above this renderer: the canvas draws it in its own order (a face on a card),
+    /// and cameras leave it out. Looked up again only after the scene's hierarchy changed.
+    /// </summary>
+    public bool IsUnderCanvas
+    {
+        get
+        {
+            int version = Scene.OrderVersion;
+            if (_canvasCheckVersion != version)
+            {
+                _canvasCheckVersion = version;
+                _underCanvas = Node.GetComponentInParent<Canvas.UICanvas>() is not null;
+            }
+
+            return _underCanvas;
+        }
+    }
 
     protected internal override void OnEnable() => Scene.Feature<RenderRegistry>().Add(this);
 
