@@ -1,3 +1,4 @@
+using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
 
@@ -21,5 +22,28 @@ internal static class CollectionGallery
             PlayerService.Instance.GetFreeGift();
             s.Open(UIFormId.ShopForm);
         }),
+        new("signin-day1", s => s.Open(UIFormId.SignInForm)),
+        new("signin-day7-skin", s =>
+        {
+            SetSignIn(6, daysAgo: 1);
+            s.Open(UIFormId.SignInForm);
+        }, 2),
+        new("signin-claimed-today", s =>
+        {
+            SetSignIn(3, daysAgo: 0);
+            s.Open(UIFormId.SignInForm);
+        }),
+        new("signin-week2", s =>
+        {
+            SetSignIn(9, daysAgo: 1);
+            s.Open(UIFormId.SignInForm);
+        }),
     ];
+
+    private static void SetSignIn(int days, int daysAgo)
+    {
+        var record = PlayerService.Instance.UserData!;
+        record.SignInDay = days;
+        record.SignInTime = ZFTimeUtils.CurrentTimeMillis() - daysAgo * 86_400_000L;
+    }
 }
