@@ -38,6 +38,19 @@ internal static class CollectionGallery
             SetSignIn(9, daysAgo: 1);
             s.Open(UIFormId.SignInForm);
         }),
+        new("profile", s =>
+        {
+            var r = PlayerService.Instance.UserData!;
+            r.BestScore = 18_420;
+            r.BestSurvivalTime = 754.6;
+            r.Kills = 87;
+            r.GamesPlayed = 31;
+            r.SurvivalGamePlay = 5;
+            r.TotalPlayTime = 9_940;
+            r.PlayerLevel = 7;
+            PlayerService.Instance.ChangeName("Noodle");
+            s.Open(UIFormId.StatisticsForm);
+        }),
     ];
 
     private static void SetSignIn(int days, int daysAgo)
