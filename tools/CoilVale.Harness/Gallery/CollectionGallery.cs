@@ -51,6 +51,26 @@ internal static class CollectionGallery
             PlayerService.Instance.ChangeName("Noodle");
             s.Open(UIFormId.StatisticsForm);
         }),
+        new("starter-empty", s => s.Open(UIFormId.StarterChallengerForm)),
+        new("starter-tier1-ready", s =>
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                TaskService.Instance.AddAdNum(1);
+            }
+
+            s.Open(UIFormId.StarterChallengerForm);
+        }),
+        new("starter-tier1-claimed", s =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                TaskService.Instance.AddAdNum(1);
+            }
+
+            TaskService.Instance.GetRewardData(TaskService.Instance.StarterChallengerCurrData.RewardData1.TaskId);
+            s.Open(UIFormId.StarterChallengerForm);
+        }),
     ];
 
     private static void SetSignIn(int days, int daysAgo)
