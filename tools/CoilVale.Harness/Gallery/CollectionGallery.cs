@@ -71,6 +71,23 @@ internal static class CollectionGallery
             TaskService.Instance.GetRewardData(TaskService.Instance.StarterChallengerCurrData.RewardData1.TaskId);
             s.Open(UIFormId.StarterChallengerForm);
         }),
+        new("tasks-fresh", s => s.Open(UIFormId.SevenDayTaskForm)),
+        new("tasks-progress-chest-ready", s =>
+        {
+            TaskService.Instance.CheckSevenDayRefresh();
+            var data = TaskService.Instance.SevenDayTaskData!;
+            var tasks = data.TaskItemList!;
+            tasks[0].TaskComplate = tasks[0].TaskTarget / 2;
+            tasks[1].TaskComplate = tasks[1].TaskTarget;
+            tasks[1].TaskState = 2;
+            tasks[1].IsShow = 0;
+            tasks[2].TaskState = 3;
+            tasks[2].TaskComplate = tasks[2].TaskTarget;
+            tasks[2].IsShow = 0;
+            data.BoxComplate = 5;
+            data.BoxState = 1;
+            s.Open(UIFormId.SevenDayTaskForm);
+        }),
     ];
 
     private static void SetSignIn(int days, int daysAgo)
