@@ -88,6 +88,17 @@ internal static class CollectionGallery
             data.BoxState = 1;
             s.Open(UIFormId.SevenDayTaskForm);
         }),
+        new("slots-ticket", s => s.Open(UIFormId.SlotsForm)),
+        new("slots-rolling", s =>
+        {
+            s.Open(UIFormId.SlotsForm);
+            s.Click(UIFormId.SlotsForm, "Contain/Buttons/Btn_PullRod");
+        }, 1.2),
+        new("slots-won", s =>
+        {
+            s.Open(UIFormId.SlotsForm);
+            s.Click(UIFormId.SlotsForm, "Contain/Buttons/Btn_PullRod");
+        }, 8.4),
     ];
 
     private static void SetSignIn(int days, int daysAgo)

@@ -49,6 +49,8 @@ public sealed class UISnakeEntity : Component
         }
     }
 
+    protected override bool WantsUpdate => true;
+
     protected override void Update()
     {
         if (mCurvy_Sin is null || _parts.Length == 0)
