@@ -99,6 +99,30 @@ internal static class CollectionGallery
             s.Open(UIFormId.SlotsForm);
             s.Click(UIFormId.SlotsForm, "Contain/Buttons/Btn_PullRod");
         }, 8.4),
+        new("wheel-free", s => s.Open(UIFormId.TurnTableForm), 2),
+        new("wheel-spinning", s =>
+        {
+            s.Open(UIFormId.TurnTableForm);
+            s.Click(UIFormId.TurnTableForm, "Contain/TurnNode/Button_Turn");
+        }, 1.2),
+        new("wheel-landed", s =>
+        {
+            s.Open(UIFormId.TurnTableForm);
+            s.Click(UIFormId.TurnTableForm, "Contain/TurnNode/Button_Turn");
+        }, 3.35),
+        new("wheel-advanced", s =>
+        {
+            PlayerService.Instance.UserData!.LuckWheelNextFreeTime = ZFTimeUtils.CurrentTimeMillis() + 5_400_000;
+            PropService.Instance.AddProp(11003, -1);
+            s.Open(UIFormId.TurnTableForm);
+        }),
+        new("wheel-ad-cooldown", s =>
+        {
+            PlayerService.Instance.UserData!.LuckWheelNextFreeTime = ZFTimeUtils.CurrentTimeMillis() + 5_400_000;
+            PlayerService.Instance.ShowLuckWheelTime(ZFTimeUtils.CurrentTimeMillis() + 200_000);
+            PropService.Instance.AddProp(11003, -1);
+            s.Open(UIFormId.TurnTableForm);
+        }),
     ];
 
     private static void SetSignIn(int days, int daysAgo)
