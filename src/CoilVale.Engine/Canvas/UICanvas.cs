@@ -5,7 +5,8 @@ using CoilVale.Engine.Scene;
 namespace CoilVale.Engine.Canvas;
 
 /// <summary>
-/// The root of a tree of UI graphics, 1920 x 1080 canvas units. Its graphics draw in child order. A nested
+/// The root of a tree of UI graphics, 1920 x 1080 canvas units. Its graphics, and the sprite renderers placed
+/// among them, draw in child order. A nested
 /// canvas with <see cref="OverrideSorting"/> sorts on its own, the way every form does.
 /// </summary>
 public sealed class UICanvas : Component
@@ -74,10 +75,14 @@ public sealed class UICanvas : Component
 
     protected internal override void OnDisable() => Scene.Feature<RenderRegistry>().Canvases.Remove(this);
 
-    /// <summary>Puts a root canvas where its mode says: over the screen, or filling its camera's view.</summary>
+    /// <summary>
+    /// Puts a root canvas (one with no canvas above it) where its mode says: over the screen, or filling its
+    /// camera's view. Plain nodes above it are expected at the origin with scale 1.
+    /// </summary>
     internal void PlaceRoot()
     {
-        if (Node.Parent is not null)
+        // A canvas under a plain node (the form root under "Builtin/UI") is still a root canvas.
+        if (Node.Parent?.GetComponentInParent<UICanvas>() is not null)
         {
             return;
         }
@@ -96,9 +101,9 @@ public sealed class UICanvas : Component
             scale = 1f;
         }
 
-        if (Node.LocalPosition != position)
+        if (Node.Position != position)
         {
-            Node.LocalPosition = position;
+            Node.Position = position;
         }
 
         var s = new Vector3(scale, scale, 1f);
@@ -178,6 +183,12 @@ public sealed class UICanvas : Component
                 }
 
                 context.CurrentMaterial = null;
+            }
+            else if (components[i] is Renderer r && r.IsActiveAndEnabled && r.Visible)
+            {
+                // Sprites placed among the widgets (an animated face on a card) draw in tree order, clipped
+                // by the masks above them.
+                r.Emit(context);
             }
         }
 
