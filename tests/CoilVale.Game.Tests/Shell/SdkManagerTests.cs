@@ -141,9 +141,11 @@ public sealed class SdkManagerTests : IDisposable
     public void Result_events_carry_the_mode_and_whole_seconds_and_22008_sends_nothing()
     {
         CoilVale.Game.Battle.GameService.Instance.CurrentMode = GameMode.Survival;
+        // The launch itself may already have sent screen events; only what these two calls send counts.
+        int before = _java.Events.Count();
         Sdk.ResultEvent(22008, 1, 2, 3, 4, 5f);
         Sdk.ResultEvent(22011, 1500, 20, 3, 4, 61.9f);
-        var result = Assert.Single(_java.Events, e => e.Name.StartsWith("game_", StringComparison.Ordinal));
+        var result = Assert.Single(_java.Events.Skip(before), e => e.Name.StartsWith("game_", StringComparison.Ordinal));
         Assert.Equal("game_result_show", result.Name);
         using var json = JsonDocument.Parse(result.Json);
         Assert.Equal("survival", json.RootElement.GetProperty("mode").GetString());
