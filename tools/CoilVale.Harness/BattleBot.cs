@@ -87,41 +87,197 @@ public sealed class BattleBot
         }
 
         var pos = new Vector2(head.Position.X, head.Position.Y);
-        var facing = new Vector2(head.Up.X, head.Up.Y);
+        var facing = Vector2.Normalize(new Vector2(head.Up.X, head.Up.Y));
         float scale = player.M_Scale;
         bool boost = false;
-        var want = GiveUp ? TowardNearestBorder(pos) : Vector2.Zero;
-        if (want == Vector2.Zero)
+        Vector2 goal;
+        if (GiveUp)
         {
-            want = AwayFromBorders(pos, scale);
+            goal = TowardNearestBorder(pos);
+            state.MoveDir = new Vector3(goal, 0f);
+            player.isSpeedUpMode = false;
+            return;
         }
 
-        if (want == Vector2.Zero)
+        goal = AwayFromBorders(pos, scale);
+        if (goal == Vector2.Zero && Hunting(state))
         {
-            want = AwayFromRivals(player, pos, facing, scale, ref boost);
+            goal = TowardNearestHead(player, pos);
         }
 
-        if (want == Vector2.Zero)
+        if (goal == Vector2.Zero)
         {
-            want = TowardFood(pos, ref boost);
+            goal = TowardFood(pos, facing, ref boost);
         }
 
-        if (want == Vector2.Zero)
+        if (goal == Vector2.Zero)
         {
-            want = Wander();
+            goal = Wander();
         }
 
-        state.MoveDir = new Vector3(Vector2.Normalize(want), 0f);
+        goal = Vector2.Normalize(goal);
+        CollectObstacles(player, pos, scale);
+        // Of the directions around, the one with the least danger ahead wins, then the one nearest the goal.
+        var best = goal;
+        float bestCost = float.MaxValue;
+        for (int k = 0; k < Directions; k++)
+        {
+            float a = k * MathF.Tau / Directions;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            float cost = SweptDanger(pos, facing, d, scale) * 10f + (1f - Vector2.Dot(d, goal)) + (1f - Vector2.Dot(d, facing)) * 1.5f;
+            if (cost < bestCost)
+            {
+                bestCost = cost;
+                best = d;
+            }
+        }
+
+        float ahead = Danger(pos, facing, scale);
+        boost |= ahead > 0.6f && Vector2.Dot(best, facing) > 0.7f;
+        state.MoveDir = new Vector3(best, 0f);
         player.isSpeedUpMode = boost && player.m_Score > 200f;
     }
 
-    private static (float MinX, float MinY, float MaxX, float MaxY) Arena()
+    private const int Directions = 24;
+    private const float LookAheadScales = 12f;
+
+    private readonly List<Vector3> _obstacles = new(1024);
+
+    // Every rival head and every killing segment near the head, with its reach (x, y, radius).
+    private void CollectObstacles(PlayerEntity player, Vector2 pos, float scale)
+    {
+        _obstacles.Clear();
+        _entities.Clear();
+        GameEntryBase.Entity.GetAllLoadedEntities(_entities);
+        float range = LookAheadScales * scale + 300f;
+        int team = player.GetTeamId();
+        foreach (var entity in _entities)
+        {
+            if (entity.Logic is not BaseCharacterEntity rival || rival == player || rival.IsDead()
+                || (team != 0 && rival.GetTeamId() == team) || rival.GetSnakeHead() is not { } head)
+            {
+                continue;
+            }
+
+            // Heads are no danger: the player wins every head-on. Only bodies kill.
+            var body = rival.m_SnakeData?.SnakeBodyList;
+            if (body is null)
+            {
+                continue;
+            }
+
+            for (int i = 1; i < body.Count; i += 2)
+            {
+                var p = body[i].Node.Position;
+                if (Vector2.DistanceSquared(new Vector2(p.X, p.Y), pos) < range * range)
+                {
+                    _obstacles.Add(new Vector3(p.X, p.Y, rival.M_Scale * 0.75f));
+                }
+            }
+        }
+    }
+
+    // The head does not jump to a new heading: it sweeps there, so every heading on the way must be clear.
+    private float SweptDanger(Vector2 pos, Vector2 facing, Vector2 d, float scale)
+    {
+        float worst = Danger(pos, d, scale);
+        for (int i = 1; i <= 3; i++)
+        {
+            var mid = Vector2.Lerp(facing, d, i / 4f);
+            if (mid.LengthSquared() < 1e-4f)
+            {
+                // A U-turn: it goes round on the side the turn takes.
+                mid = new Vector2(-facing.Y, facing.X);
+            }
+
+            worst = MathF.Max(worst, Danger(pos, Vector2.Normalize(mid), scale * (0.5f + i / 8f)));
+        }
+
+        return worst;
+    }
+
+    // 0 when the way along d is clear for the look-ahead, towards 1 and beyond for obstacles close ahead.
+    private float Danger(Vector2 pos, Vector2 d, float scale)
+    {
+        float reach = LookAheadScales * scale;
+        float head = scale * 0.6f;
+        float danger = 0f;
+        foreach (var o in _obstacles)
+        {
+            var rel = new Vector2(o.X, o.Y) - pos;
+            float t = Vector2.Dot(rel, d);
+            if (t < -o.Z || t > reach)
+            {
+                continue;
+            }
+
+            float lateral = MathF.Abs(rel.X * d.Y - rel.Y * d.X);
+            float clearance = o.Z + head + 20f;
+            if (lateral < clearance)
+            {
+                danger += 1f - MathF.Max(t, 0f) / reach;
+            }
+        }
+
+        var (minX, minY, maxX, maxY) = Walls();
+        float toWall = float.MaxValue;
+        if (d.X > 1e-4f) toWall = MathF.Min(toWall, (maxX - pos.X) / d.X);
+        if (d.X < -1e-4f) toWall = MathF.Min(toWall, (minX - pos.X) / d.X);
+        if (d.Y > 1e-4f) toWall = MathF.Min(toWall, (maxY - pos.Y) / d.Y);
+        if (d.Y < -1e-4f) toWall = MathF.Min(toWall, (minY - pos.Y) / d.Y);
+        float wallReach = reach * 2f;
+        if (toWall < wallReach)
+        {
+            float near = 1f - toWall / wallReach;
+            danger += 6f * near * near + (toWall < reach * 0.5f ? 10f : 0f);
+        }
+
+        return danger;
+    }
+
+    // At the end of survival the last opponents must be beaten: head-ons are the player's to win.
+    private static bool Hunting(GameService state) =>
+        state.CurrentMode == GameMode.Survival && FakeAIManager.Instance is { } roster && roster.mFakeAIIdList.Count == 0;
+
+    private Vector2 TowardNearestHead(PlayerEntity player, Vector2 pos)
+    {
+        _entities.Clear();
+        GameEntryBase.Entity.GetAllLoadedEntities(_entities);
+        float best = float.MaxValue;
+        var target = Vector2.Zero;
+        foreach (var entity in _entities)
+        {
+            if (entity.Logic is BaseCharacterEntity rival && rival != player && !rival.IsDead() && rival.GetSnakeHead() is { } head)
+            {
+                var h = new Vector2(head.Position.X, head.Position.Y);
+                float d = Vector2.DistanceSquared(h, pos);
+                if (d < best)
+                {
+                    best = d;
+                    // Cross in front of it: its head runs into the body, or meets the head and loses.
+                    target = h + new Vector2(head.Up.X, head.Up.Y) * rival.M_Scale * 4f - pos;
+                }
+            }
+        }
+
+        return target;
+    }
+
+    // Where the borders stand now.
+    private static (float MinX, float MinY, float MaxX, float MaxY) Walls()
     {
         var borders = GameService.Instance.Border;
         float minX = borders[GameService.LeftBorder]?.Node.Position.X ?? 0f;
         float maxX = borders[GameService.RightBorder]?.Node.Position.X ?? 15360f;
         float minY = borders[GameService.BottomBorder]?.Node.Position.Y ?? 0f;
         float maxY = borders[GameService.TopBorder]?.Node.Position.Y ?? 15360f;
+        return (minX, minY, maxX, maxY);
+    }
+
+    // Where the bot wants to be: inside the walls and, in survival, inside the announced area.
+    private static (float MinX, float MinY, float MaxX, float MaxY) Arena()
+    {
+        var (minX, minY, maxX, maxY) = Walls();
         var state = GameService.Instance;
         if (state.CurrentMode == GameMode.Survival && state.CurrentMapWidth > 0)
         {
@@ -158,65 +314,7 @@ public sealed class BattleBot
         return m == l ? -Vector2.UnitX : m == r ? Vector2.UnitX : m == b ? -Vector2.UnitY : Vector2.UnitY;
     }
 
-    private Vector2 AwayFromRivals(PlayerEntity player, Vector2 pos, Vector2 facing, float scale, ref bool boost)
-    {
-        _entities.Clear();
-        GameEntryBase.Entity.GetAllLoadedEntities(_entities);
-        float danger = DangerScales * scale;
-        var push = Vector2.Zero;
-        int team = player.GetTeamId();
-        foreach (var entity in _entities)
-        {
-            if (entity.Logic is not BaseCharacterEntity rival || rival == player || rival.IsDead()
-                || (team != 0 && rival.GetTeamId() == team) || rival.GetSnakeHead() is not { } head)
-            {
-                continue;
-            }
-
-            Repel(pos, facing, new Vector2(head.Position.X, head.Position.Y), danger * 1.5f, ref push);
-            var body = rival.m_SnakeData?.SnakeBodyList;
-            if (body is null)
-            {
-                continue;
-            }
-
-            for (int i = 3; i < body.Count; i += 4)
-            {
-                var p = body[i].Node.Position;
-                Repel(pos, facing, new Vector2(p.X, p.Y), danger, ref push);
-            }
-        }
-
-        if (push != Vector2.Zero && push.LengthSquared() > 4f)
-        {
-            boost = push.LengthSquared() > 9f;
-        }
-
-        return push.LengthSquared() > 0.04f ? push : Vector2.Zero;
-    }
-
-    // Things ahead of the head push it sideways and back, the nearer the harder.
-    private static void Repel(Vector2 pos, Vector2 facing, Vector2 at, float range, ref Vector2 push)
-    {
-        var d = at - pos;
-        float dist = d.Length();
-        if (dist >= range || dist < 1e-3f || Vector2.Dot(d, facing) < -0.2f * dist)
-        {
-            return;
-        }
-
-        var away = -d / dist;
-        // Turn to the side the obstacle is not on.
-        var side = new Vector2(-facing.Y, facing.X);
-        if (Vector2.Dot(side, d) > 0f)
-        {
-            side = -side;
-        }
-
-        push += (away + side) * (1f - dist / range) * 3f;
-    }
-
-    private static Vector2 TowardFood(Vector2 pos, ref bool boost)
+    private static Vector2 TowardFood(Vector2 pos, Vector2 facing, ref bool boost)
     {
         float best = 0f;
         var target = Vector2.Zero;
@@ -235,7 +333,9 @@ public sealed class BattleBot
                 continue;
             }
 
-            float value = (data.BuffType == BuffType.Skill ? 60f : data.ScoreFactor * 3f + 1f) / (dist + 80f);
+            // Food ahead is worth more than food behind, which takes a long turn to reach.
+            float ahead = 1.5f + Vector2.Dot(facing, (p - pos) / MathF.Max(dist, 1f));
+            float value = (data.BuffType == BuffType.Skill ? 60f : data.ScoreFactor * 3f + 1f) * ahead / (dist + 80f);
             if (value > best)
             {
                 best = value;

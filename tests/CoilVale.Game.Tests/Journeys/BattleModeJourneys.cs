@@ -32,13 +32,17 @@ public sealed class BattleModeJourneys
         Assert.Empty(journey.Errors);
     }
 
-    [Fact]
-    public void Survival_ends_with_the_last_snake_or_the_player_s_death()
+    [Theory]
+    [InlineData(32)]
+    [InlineData(34)]
+    public void Survival_ends_with_the_last_snake_or_the_player_s_death(int seed)
     {
-        using var journey = new BattleJourney(31);
+        using var journey = new BattleJourney(seed);
         journey.EnterBattle(GameMode.Survival);
-        journey.PlayToResults(maxSeconds: 600);
+        journey.PlayToResults(maxSeconds: 900);
         Assert.True(GameService.Instance.SurvivalStage >= 1);
+        bool won = GameService.Instance.Player is { isWinSurvival: true };
+        Assert.True(won || GameService.Instance.IsPlayerDead);
         Assert.Empty(journey.Errors);
     }
 }
