@@ -13,21 +13,55 @@ internal sealed class HarnessSession : IDisposable
 {
     private readonly DesktopWindow? _window;
 
-    public HarnessSession(int seed, string dataDir, bool window)
+    private readonly int _seed;
+
+    public HarnessSession(int seed, string dataDir, bool window, int width = DefaultWidth, int height = DefaultHeight)
     {
+        _seed = seed;
         Clock = new ManualClock(DateTime.UtcNow);
         Log.Logged += Collect;
         if (window)
         {
             _window = new DesktopWindow();
-            if (!_window.Open(withSound: false))
+            if (!_window.Open(width, height, withSound: false))
             {
                 throw new HarnessException("no window could be opened");
             }
         }
 
-        var headless = HostServices.Headless(dataDir, seed: seed, clock: Clock);
-        var services = _window is null
+        DataDir = dataDir;
+        Game = GameApplication.Start(Services(dataDir));
+    }
+
+    /// <summary>The window size of scripted plays; the gallery draws at the full logical screen.</summary>
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string DataDir { get; private set; }
+
+    public ManualClock Clock { get; }
+
+    public GameApplication Game { get; private set; }
+
+    public EngineHost Host => Game.Host;
+
+    public bool HasWindow => _window is not null;
+
+    public List<LogEntry> Errors { get; } = [];
+
+    /// <summary>Quits the running game and starts a fresh one on <paramref name="dataDir"/>, in the same window.</summary>
+    public void Restart(string dataDir)
+    {
+        Host.Quit();
+        Errors.Clear();
+        DataDir = dataDir;
+        Game = GameApplication.Start(Services(dataDir));
+    }
+
+    private HostServices Services(string dataDir)
+    {
+        var headless = HostServices.Headless(dataDir, seed: _seed, clock: Clock);
+        return _window is null
             ? headless
             : new HostServices
             {
@@ -41,18 +75,7 @@ internal sealed class HarnessSession : IDisposable
                 Clipboard = headless.Clipboard,
                 Browser = headless.Browser,
             };
-        Game = GameApplication.Start(services);
     }
-
-    public ManualClock Clock { get; }
-
-    public GameApplication Game { get; }
-
-    public EngineHost Host => Game.Host;
-
-    public bool HasWindow => _window is not null;
-
-    public List<LogEntry> Errors { get; } = [];
 
     private void Collect(LogEntry e)
     {
@@ -61,6 +84,12 @@ internal sealed class HarnessSession : IDisposable
             Errors.Add(e);
         }
     }
+
+    /// <summary>
+    /// Whether every step is drawn in the window (scripted plays); the gallery draws only the frames it keeps,
+    /// since a software-drawn full-screen frame costs far more than a logic step.
+    /// </summary>
+    public bool DrawEveryStep { get; set; } = true;
 
     /// <summary>Runs one logic step and, with a window, draws it.</summary>
     public void Step(Action<EngineHost>? afterRender = null)
@@ -74,13 +103,16 @@ internal sealed class HarnessSession : IDisposable
                 throw new HarnessException("the window was closed");
             }
 
-            _window.Present(Host, afterRender);
+            if (DrawEveryStep || afterRender is not null)
+            {
+                _window.Present(Host, afterRender);
+            }
+
+            return;
         }
-        else
-        {
-            Host.Render();
-            afterRender?.Invoke(Host);
-        }
+
+        Host.Render();
+        afterRender?.Invoke(Host);
     }
 
     public void Screenshot(string path)

@@ -74,10 +74,13 @@ public sealed class UICanvas : Component
 
     protected internal override void OnDisable() => Scene.Feature<RenderRegistry>().Canvases.Remove(this);
 
-    /// <summary>Puts a root canvas where its mode says: over the screen, or filling its camera's view.</summary>
+    /// <summary>
+    /// Puts a root canvas where its mode says: over the screen, or filling its camera's view. A root canvas is
+    /// one with no canvas above it, also when it sits under plain nodes (a UI root kept in a folder node).
+    /// </summary>
     internal void PlaceRoot()
     {
-        if (Node.Parent is not null)
+        if (Node.Parent?.GetComponentInParent<UICanvas>() is not null)
         {
             return;
         }
@@ -96,9 +99,9 @@ public sealed class UICanvas : Component
             scale = 1f;
         }
 
-        if (Node.LocalPosition != position)
+        if (Node.Position != position)
         {
-            Node.LocalPosition = position;
+            Node.Position = position;
         }
 
         var s = new Vector3(scale, scale, 1f);
