@@ -176,7 +176,7 @@ public sealed class BattleJourney : IDisposable
     public BattleJourney AsReturningPlayer(int coins = 1500, int tickets = 1, int items = 3)
     {
         RunToMain();
-        WaitForm<Screens.Battle.LoadingForm>();
+        WaitForm<global::CoilVale.Game.Screens.Battle.LoadingForm>();
         var player = PlayerService.Instance;
         player.SetNoviceGuide(true);
         var goods = PropService.Instance;
@@ -195,25 +195,25 @@ public sealed class BattleJourney : IDisposable
     }
 
     /// <summary>What the mode selection does: the mode, the loading screen, the start state.</summary>
-    public Screens.Battle.LoadingForm StartBattle(GameMode mode)
+    public global::CoilVale.Game.Screens.Battle.LoadingForm StartBattle(GameMode mode)
     {
         GameService.Instance.CurrentMode = mode;
         GameEntryBase.UI.OpenUIForm(UIFormId.LoadingForm);
         GameEntryBase.Event.Fire(this, GameStateChangeEventArgs.Create(GameState.StartGame));
-        return WaitForm<Screens.Battle.LoadingForm>();
+        return WaitForm<global::CoilVale.Game.Screens.Battle.LoadingForm>();
     }
 
     /// <summary>Waits until the loading screen has let the snakes move.</summary>
-    public Screens.Battle.BattleForm WaitForBattle()
+    public global::CoilVale.Game.Screens.Battle.BattleForm WaitForBattle()
     {
-        StepUntil(() => Form<Screens.Battle.LoadingForm>() is null && GameService.Instance.CanMove && GameService.Instance.Player is not null,
+        StepUntil(() => Form<global::CoilVale.Game.Screens.Battle.LoadingForm>() is null && GameService.Instance.CanMove && GameService.Instance.Player is not null,
             30, "the battle running");
         return HudOrFail();
     }
 
-    private Screens.Battle.BattleForm HudOrFail()
+    private global::CoilVale.Game.Screens.Battle.BattleForm HudOrFail()
     {
-        return Form<Screens.Battle.BattleForm>() ?? throw new InvalidOperationException("no HUD");
+        return Form<global::CoilVale.Game.Screens.Battle.BattleForm>() ?? throw new InvalidOperationException("no HUD");
     }
 
     /// <summary>
