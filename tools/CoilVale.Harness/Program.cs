@@ -7,7 +7,7 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window]\n" +
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window]\n       " + ArenaRun.Usage + "\n" +
             "       harness gallery DIR [--language NAME] [--seed N] [--only NAME-PREFIX]";
 
         public static int Run(string[] args)
@@ -15,6 +15,11 @@ namespace CoilVale.Harness
             if (args.Length >= 2 && args[0] == "gallery")
             {
                 return Gallery(args);
+            }
+
+            if (args.Length >= 1 && args[0] == "arena")
+            {
+                return ArenaRun.Run(args);
             }
 
             if (args.Length < 2 || args[0] != "play")

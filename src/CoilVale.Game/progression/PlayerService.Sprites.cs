@@ -1,5 +1,4 @@
 using System.Globalization;
-using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Game.Battle;
@@ -53,7 +52,7 @@ public sealed partial class PlayerService
     // The launch overlay shows the chosen map while the game starts.
     private void ShowSplashMap()
     {
-        var image = FakeAIManager.Instance?.SplashLoadingFormBg?.GetComponent<Image>();
+        var image = FakeAIManager.Instance?.SplashLoadingFormBg;
         if (image is null)
         {
             return;

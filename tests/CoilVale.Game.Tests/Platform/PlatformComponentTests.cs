@@ -161,6 +161,9 @@ public sealed class PlatformComponentTests
         {
             game.Host.Timers.CancelAll();
             game.Seconds(61);
+            // The probes answer on their own threads: wait for this minute's answer before the next minute.
+            int expected = Math.Min(i + 2, 10);
+            game.StepUntil(() => platform.AloneNotNetCheckCount >= expected);
         }
 
         Assert.Equal(10, platform.AloneNotNetCheckCount);

@@ -56,11 +56,11 @@ public sealed class ChallengeTests
     {
         using var game = Start();
         ZFPlayerDataManager.Instance.AddValue(Kills, 1);
-        Assert.Single(Popups());
-        Assert.Equal(1, ((ChallengeItemData)Popups()[0]!).TaskItemData.TaskId);
+        Assert.Single(Popups(game));
+        Assert.Equal(1, ((ChallengeItemData)Popups(game)[0]!).TaskItemData.TaskId);
         ZFPlayerDataManager.Instance.AddValue(Kills, 1);
         ZFPlayerDataManager.Instance.AddValue(Kills, 1);
-        Assert.Single(Popups());
+        Assert.Single(Popups(game));
     }
 
     [Fact]
@@ -68,15 +68,15 @@ public sealed class ChallengeTests
     {
         using var game = Start();
         ZFPlayerDataManager.Instance.AddValue(TotalScore, 4);
-        Assert.Single(Popups());
+        Assert.Single(Popups(game));
         ZFPlayerDataManager.Instance.AddValue(TotalScore, 6);
         game.Step();
-        Assert.Single(Popups());
+        Assert.Single(Popups(game));
         Assert.Single(game.Notes, n => n.Key == ChallengeManager.RefreshChallengePopupForm);
 
         GameEntryBase.UI.CloseUIForm(UIFormId.ChallengePopupForm);
         ZFPlayerDataManager.Instance.AddValue(TotalScore, 6);
-        Assert.Empty(Popups());
+        Assert.Empty(Popups(game));
     }
 
     [Fact]
@@ -89,9 +89,10 @@ public sealed class ChallengeTests
             ChallengeManager.Instance.InitChallengeItemDatas();
         }
 
+        Assert.Single(game.Events, e => e.Name == "challenge_finish" && e.Parameters!["id_int"] == "1");
         game.RestartAfter(1);
         ChallengeManager.Instance.InitChallengeItemDatas();
-        Assert.Single(game.Events, e => e.Name == "challenge_finish" && e.Parameters!["id_int"] == "1");
+        Assert.DoesNotContain(game.Events, e => e.Name == "challenge_finish");
         Assert.Equal([1], game.Stored("ChallengeTaskStatusData").GetProperty("TaskIdList").EnumerateArray().Select(e => e.GetInt32()));
     }
 
@@ -148,8 +149,8 @@ public sealed class ChallengeTests
     private static ChallengeItemData Entry(int chain) =>
         ChallengeManager.Instance.ChallengeItemDatas.Single(e => e.TaskItemData.TaskType == chain);
 
-    private static List<object?> Popups() =>
-        ProgressionGame.OpenForms.Where(f => f.Id == UIFormId.ChallengePopupForm).Select(f => f.UserData).ToList();
+    private static List<object?> Popups(ProgressionGame game) =>
+        game.OpenForms().Where(f => f.Id == UIFormId.ChallengePopupForm).Select(f => f.UserData).ToList();
 
     private static string Row(int id, int type, int dataId, int target, PopupType popup) =>
         string.Join('\t', "", id.ToString(CultureInfo.InvariantCulture), type.ToString(CultureInfo.InvariantCulture), "chain",

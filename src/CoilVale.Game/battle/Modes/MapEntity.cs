@@ -14,6 +14,9 @@ public sealed class MapEntity : Entity
 
     public SpriteRenderer? m_SpriteRenderer;
 
+    private Action<Sprite?>? _onPicture;
+    private Vector2 _size;
+
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -29,15 +32,28 @@ public sealed class MapEntity : Entity
             return;
         }
 
-        // The tiled draw keeps the map's size whatever picture comes.
+        // The tiled draw keeps the map's size whatever picture comes; the picture may arrive a step later.
         var size = renderer.Size;
-        UIUtils.ReplaceSpriteRenderer(renderer, PlayerService.Instance.GetMapName(), false, PicturePathStyle, null);
-        if (renderer.Sprite is { } sprite)
-        {
-            sprite.Texture.Wrap = TextureWrap.Repeat;
-        }
-
+        _size = size;
+        _onPicture ??= OnPicture;
+        UIUtils.ReplaceSpriteRenderer(renderer, PlayerService.Instance.GetMapName(), false, PicturePathStyle, _onPicture);
+        OnPicture(renderer.Sprite);
         renderer.Size = size == Vector2.Zero ? renderer.Size : size;
         renderer.Enabled = true;
+    }
+
+    /// <summary>The ground picture repeats over the whole map.</summary>
+    private void OnPicture(Sprite? sprite)
+    {
+        if (sprite is null || m_SpriteRenderer is null)
+        {
+            return;
+        }
+
+        sprite.Texture.Wrap = TextureWrap.Repeat;
+        if (_size != Vector2.Zero)
+        {
+            m_SpriteRenderer.Size = _size;
+        }
     }
 }

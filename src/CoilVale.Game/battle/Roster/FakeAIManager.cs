@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Scheduling;
@@ -32,7 +33,7 @@ public sealed partial class FakeAIManager : Component
     public static FakeAIManager? Instance => s_instance;
 
     /// <summary>The launch overlay's background picture (the player's chosen map).</summary>
-    public Node? SplashLoadingFormBg;
+    public Image? SplashLoadingFormBg;
 
     /// <summary>Where the player's snake was last spawned.</summary>
     public Vector3 PlayerBornPosition;

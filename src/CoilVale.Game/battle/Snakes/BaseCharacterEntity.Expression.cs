@@ -10,7 +10,7 @@ public abstract partial class BaseCharacterEntity
     public const int DeathSoundId = 106;
 
     /// <summary>Milliseconds the device buzzes at the player's kill.</summary>
-    public const int KillVibrateMilliseconds = 100;
+    public const long KillVibrateMilliseconds = 100;
 
     private Action<ExpressionItem>? _onFaceLoaded;
     private Action<ExpressionItem>? _onTailLoaded;
@@ -101,7 +101,7 @@ public abstract partial class BaseCharacterEntity
             switch (expressionSceneType)
             {
                 case ExpressionSceneType.Kill:
-                    GameEntry.Platform?.Vibrate(KillVibrateMilliseconds);
+                    GameEntry.Platform?.Vibrate((int)KillVibrateMilliseconds);
                     GameEntry.Sound.PlaySoundById(KillSoundId);
                     break;
                 case ExpressionSceneType.KillingSpree:

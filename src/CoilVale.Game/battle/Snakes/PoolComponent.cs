@@ -1,4 +1,3 @@
-using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.ObjectPools;
 using CoilVale.Game.Framework;
@@ -34,7 +33,14 @@ public sealed class PoolComponent : Component
 
     public int FreeCount => m_SnakeBodyPool?.UnusedCount ?? 0;
 
-    protected override void Start() => EnsurePool();
+    // The launch scene's pool object may start before the registry is filled; the first request makes the pool then.
+    protected override void Start()
+    {
+        if (GameEntryBase.ObjectPool is not null)
+        {
+            EnsurePool();
+        }
+    }
 
     /// <summary>A free segment, or a new one from the template; active and handed to the caller.</summary>
     public SnakeBodyEntity? CreateSnakeBodyEntity(int entityId)
@@ -66,21 +72,10 @@ public sealed class PoolComponent : Component
         m_SnakeBodyPool?.Unspawn((object)bodyEntity);
     }
 
-    // The launch scene starts this component before the game entry fills the registry, so the host's pools
-    // are taken directly when the registry is still empty.
-    private ObjectPool<SnakeBodyEntityObject> EnsurePool()
-    {
-        if (m_SnakeBodyPool is not null)
-        {
-            return m_SnakeBodyPool;
-        }
-
-        var pools = GameEntryBase.ObjectPool ?? EngineHost.Current.ObjectPools;
-        m_SnakeBodyPool = pools.GetObjectPool<SnakeBodyEntityObject>(PoolName)
-            ?? pools.CreateSingleSpawnObjectPool<SnakeBodyEntityObject>(PoolName, AutoReleaseInterval,
-                m_SnakeInstancePoolCapacity, AutoReleaseInterval);
-        return m_SnakeBodyPool;
-    }
+    private ObjectPool<SnakeBodyEntityObject> EnsurePool() =>
+        m_SnakeBodyPool ??= GameEntryBase.ObjectPool.GetObjectPool<SnakeBodyEntityObject>(PoolName)
+            ?? GameEntryBase.ObjectPool.CreateSingleSpawnObjectPool<SnakeBodyEntityObject>(PoolName,
+                AutoReleaseInterval, m_SnakeInstancePoolCapacity, AutoReleaseInterval);
 
     private SnakeBodyEntity? Instantiate()
     {

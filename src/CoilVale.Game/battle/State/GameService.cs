@@ -91,6 +91,9 @@ public sealed partial class GameService : Singleton<GameService>
     /// <summary>The start bonus of the next (or running) battle.</summary>
     public StartGameBuff mStartGameBuff = StartGameBuff.None;
 
+    // Read for every pellet shown: the names are made once.
+    private static readonly string[] s_foodTypeNames = Enum.GetNames<FoodType>();
+
     private GameService()
     {
     }
@@ -164,14 +167,11 @@ public sealed partial class GameService : Singleton<GameService>
         }
     }
 
-    /// <summary>The food themes by FoodInfo <c>Type</c>: the picture folders of the food pickups.</summary>
-    private static readonly string[] FoodTypeNames = ["Fruit", "Cake", "Ball", "Delicacy", "Sugar", "Car"];
-
     /// <summary>The name of the player's food theme: the picture folder of the food pickups.</summary>
     public string GetFoodType()
     {
         int type = PlayerService.Instance.UserData?.FoodType ?? 0;
-        return (uint)type < (uint)FoodTypeNames.Length ? FoodTypeNames[type] : FoodTypeNames[0];
+        return (uint)type < (uint)s_foodTypeNames.Length ? s_foodTypeNames[type] : s_foodTypeNames[0];
     }
 
     public void SetStartGameBuff(StartGameBuff buff) => mStartGameBuff = buff;

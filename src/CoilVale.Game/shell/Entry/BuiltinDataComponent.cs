@@ -2,6 +2,7 @@ using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 using CoilVale.Game.Framework;
+using CoilVale.Game.Framework.Net;
 
 namespace CoilVale.Game.Shell;
 

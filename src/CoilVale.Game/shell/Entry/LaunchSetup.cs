@@ -34,6 +34,7 @@ public static class LaunchSetup
         host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
         BindFormLogics(host.UI, typeof(LaunchSetup).Assembly);
         host.Procedures.Initialize(Procedures());
+        Battle.BattleScene.Setup(host);
     }
 
     /// <summary>Every procedure of the machine; the first is entered first.</summary>
@@ -86,5 +87,7 @@ public static class LaunchSetup
         {
             entities.AddEntityGroup(name);
         }
+
+        // Serial id -1 is the player's snake's: the roster manager draws it when it wakes, before any entity shows.
     }
 }

@@ -32,9 +32,6 @@ public static partial class UIExtension
         ProcessState.Register(nameof(UIExtension), Init);
     }
 
-    /// <summary>Raised for every open asked for, before any check (form id, user data); for diagnostics and tests.</summary>
-    public static event Action<UIFormId, object?>? OpenRequested;
-
     /// <summary>True while a form of the group "Third" is open or opening.</summary>
     public static bool IsThirdGateShut => IsShowForm;
 
@@ -51,7 +48,6 @@ public static partial class UIExtension
         s_UIFormTcs = null;
         s_subscribedPool = null;
         s_awaitPool = null;
-        OpenRequested = null;
     }
 
     /// <summary>The UIFormInfo row of a form id, or none (also while the table is not loaded).</summary>
@@ -68,7 +64,6 @@ public static partial class UIExtension
     public static int? OpenUIForm(this UIFormManager uiComponent, UIFormId uiFormId, object? userData = null)
     {
         ArgumentNullException.ThrowIfNull(uiComponent);
-        OpenRequested?.Invoke(uiFormId, userData);
         if (GetUIFormInfo(uiFormId) is not { } row)
         {
             ZFDebug.LogWarning("Can not load UI form '" + ((int)uiFormId).ToString(System.Globalization.CultureInfo.InvariantCulture) + "' from data table.");

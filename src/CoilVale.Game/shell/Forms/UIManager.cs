@@ -51,13 +51,20 @@ public sealed class UIManager : ZFInstance<UIManager>
 
     public void CloseFormSuccess(UIFormId id) => ShowForm();
 
-    /// <summary>Shows the toast with new data, closing one that is up.</summary>
+    /// <summary>
+    /// Shows the toast with new data, closing one that is up. A toast still opening is dropped as well, so two
+    /// toasts asked for in one step show the second rather than neither.
+    /// </summary>
     public void ShowTip(MsgDialogData data)
     {
         var ui = GameEntryBase.UI;
         if (ui.HasUIForm(UIFormId.MsgDialogForm))
         {
             ui.CloseUIForm(UIFormId.MsgDialogForm);
+        }
+        else
+        {
+            ui.CancelLoadingUIForm(UIFormId.MsgDialogForm);
         }
 
         ui.OpenUIForm(UIFormId.MsgDialogForm, data);

@@ -85,9 +85,6 @@ public sealed partial class ProcedureMain : ProcedureBase
         SDKManager.Instance.InitSDK();
         SkinService.Instance.Init();
         OtherDataService.Instance.InitScoreGain();
-        // The player's snake keeps one entity id for the run; taking it from the entity serials keeps every
-        // other entity (the map, the borders) from being shown under it.
-        player.PlayerEntityID = GameEntryBase.Entity.GenerateSerialId();
         var battle = GameService.Instance;
         battle.CanMove = false;
         battle.PlayerGameNum = battle.ShowTryUseFrequency;
@@ -111,8 +108,7 @@ public sealed partial class ProcedureMain : ProcedureBase
     {
         if (GameEntryBase.MainCamera is { } camera)
         {
-            var (x, y) = ViewWindow(camera.OrthographicSize, camera.TargetWidth, camera.TargetHeight);
-            MapService.Instance.ShowMapSize = new MapCell(x, y);
+            MapService.Instance.ShowMapSize = ViewWindow(camera.OrthographicSize, camera.TargetWidth, camera.TargetHeight);
         }
     }
 }

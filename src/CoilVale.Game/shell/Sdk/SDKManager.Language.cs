@@ -19,6 +19,10 @@ public sealed partial class SDKManager
     private EventHandler<GameEventArgs>? _onDictionarySuccess;
     private EventHandler<GameEventArgs>? _onDictionaryFailure;
 
+    // The dictionary the last switch asked for: a handler subscribed again while a record is being delivered
+    // gets that record too, so only this asset's outcome counts.
+    private string? _requestedDictionary;
+
     /// <summary>The language whose dictionary loaded last; none until the first one has.</summary>
     public LanguageType LoadedLanguage { get; private set; }
 
@@ -49,7 +53,8 @@ public sealed partial class SDKManager
 
         StoreLanguage(language);
         GameEntryBase.Localization.RemoveAllRawStrings();
-        GameEntryBase.Localization.ReadData(GetDictionaryAsset(string.Empty, ZFLoadType.Json), this);
+        _requestedDictionary = GetDictionaryAsset(string.Empty, ZFLoadType.Json);
+        GameEntryBase.Localization.ReadData(_requestedDictionary, this);
     }
 
     /// <summary>The current language's dictionary: "xml" for the text load type, "json" for JSON, else "bytes".</summary>
@@ -105,16 +110,15 @@ public sealed partial class SDKManager
 
     private void OnLoadDictionarySuccess(object? sender, GameEventArgs e)
     {
-        if (e is not LoadDictionarySuccessEventArgs args || !ReferenceEquals(args.UserData, this))
+        if (e is not LoadDictionarySuccessEventArgs args || !ReferenceEquals(args.UserData, this)
+            || args.DictionaryAssetName != _requestedDictionary)
         {
             return;
         }
 
         ZFDebug.Info(ZFString.Format("Load dictionary '{0}' OK.", args.DictionaryAssetName));
-        if (args.DictionaryAssetName == GetDictionaryAsset(string.Empty, ZFLoadType.Json))
-        {
-            MarkDictionaryLoaded();
-        }
+        _requestedDictionary = null;
+        MarkDictionaryLoaded();
 
         ZFNotification.Push(this, RefreshLanguageChannel, RefreshLanguageKey);
         UnsubscribeDictionaryEvents();
@@ -122,11 +126,13 @@ public sealed partial class SDKManager
 
     private void OnLoadDictionaryFailure(object? sender, GameEventArgs e)
     {
-        if (e is not LoadDictionaryFailureEventArgs args || !ReferenceEquals(args.UserData, this))
+        if (e is not LoadDictionaryFailureEventArgs args || !ReferenceEquals(args.UserData, this)
+            || args.DictionaryAssetName != _requestedDictionary)
         {
             return;
         }
 
+        _requestedDictionary = null;
         num++;
         ZFDebug.Error(ZFString.Format("Can not load dictionary '{0}' from '{1}' with error message '{2}'.",
             args.DictionaryAssetName, args.DictionaryAssetName, args.ErrorMessage));

@@ -2,6 +2,7 @@ using System.Numerics;
 using CoilVale.Engine.Animation.Tweens;
 using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Scene;
 using CoilVale.Engine.Scheduling;
 using CoilVale.Engine.Tests.Scheduling;
 
@@ -16,7 +17,7 @@ public sealed class TweenTests : IDisposable
     public void Dispose() => _t.Dispose();
 
     /// <summary>Steps one at a time and adds up the turns the node made, undoing the [-180, 180] read-back.</summary>
-    private float TurnedWhile(CoilVale.Engine.Scene.Node node, Tween tween)
+    private float TurnedWhile(Node node, Tween tween)
     {
         float turned = 0f;
         float last = node.LocalAngle;
@@ -234,7 +235,7 @@ public sealed class TweenTests : IDisposable
     public void KillUnderStopsTweensOfAHiddenEntitysTree()
     {
         var entity = _t.Node("pickup");
-        var icon = new CoilVale.Engine.Scene.Node("Icon", entity).AddComponent<SpriteRenderer>();
+        var icon = new Node("Icon", entity).AddComponent<SpriteRenderer>();
         var elsewhere = _t.Node("elsewhere");
         Tweens.Scale(entity, 3f, 1f);
         Tweens.Fade(icon, 0f, 1f);
