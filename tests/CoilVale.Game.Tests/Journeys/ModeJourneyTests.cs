@@ -17,7 +17,7 @@ public sealed class ModeJourneyTests
     [InlineData(GameMode.SpeedMode)]
     public void A_solo_game_runs_through_the_HUD_and_the_declined_revive_to_results_that_credit_once_and_go_home(GameMode mode)
     {
-        using var game = new BattleJourney().AsReturningPlayer(coins: 1000);
+        using var game = new ScreenJourney().AsReturningPlayer(coins: 1000);
         var loading = game.StartBattle(mode);
         Assert.Equal(LoadingForm.LoadSeconds, loading.Duration);
         Assert.True(loading.Node.Find("Image_BG")!.ActiveSelf);
@@ -30,9 +30,9 @@ public sealed class ModeJourneyTests
         Assert.Contains(ranking.Shown, r => r.IsPlayer);
         Assert.Contains(game.Form<MiniMapForm>()!.TraceEntity, m => m.EntityId == PlayerService.Instance.PlayerEntityID);
 
-        int coinsBefore = BattleJourney.Coins;
-        int statBefore = BattleJourney.Statistic(TotalScoreStatistic);
-        int tasksBefore = BattleJourney.GamesTaskProgress();
+        int coinsBefore = ScreenJourney.Coins;
+        int statBefore = ScreenJourney.Statistic(TotalScoreStatistic);
+        int tasksBefore = ScreenJourney.GamesTaskProgress();
         int gamesBefore = PlayerService.Instance.UserData!.PlayGameNums;
         game.DieByKeys();
         var reborn = game.WaitForm<RebornForm>(5);
@@ -44,30 +44,30 @@ public sealed class ModeJourneyTests
         Assert.InRange(results.rank, 1, 100);
         Assert.Equal(results.rank.ToString(System.Globalization.CultureInfo.InvariantCulture), results.NormalItem.RankText);
         Assert.Equal(results.coins + results.rankGold + results.killGold, results.allGold);
-        Assert.Equal(coinsBefore + results.allGold, BattleJourney.Coins);
-        Assert.Equal(statBefore + results.score, BattleJourney.Statistic(TotalScoreStatistic));
+        Assert.Equal(coinsBefore + results.allGold, ScreenJourney.Coins);
+        Assert.Equal(statBefore + results.score, ScreenJourney.Statistic(TotalScoreStatistic));
         Assert.Equal(gamesBefore + 1, PlayerService.Instance.UserData!.PlayGameNums);
-        int tasksAfter = BattleJourney.GamesTaskProgress();
+        int tasksAfter = ScreenJourney.GamesTaskProgress();
         Assert.InRange(tasksAfter - tasksBefore, 0, 1);
         Assert.Equal(5, results.UpgradeItems.Count);
 
         // Asking for the results again in the same battle credits nothing more.
         GameService.Instance.ShowResultForm(FakeAIManager.Instance!.PlayerData());
         game.Seconds(1.5);
-        Assert.Equal(coinsBefore + results.allGold, BattleJourney.Coins);
+        Assert.Equal(coinsBefore + results.allGold, ScreenJourney.Coins);
         Assert.Equal(gamesBefore + 1, PlayerService.Instance.UserData!.PlayGameNums);
 
         game.Click(results.Node.Find("Contain/Btn_Home")!);
         game.StepUntil(() => game.Form<CountingForm>() is null && game.Form<BattleForm>() is null, 5, "home");
         Assert.Empty(FakeAIManager.Instance!.mFakeAIDataList);
-        Assert.Equal(coinsBefore + results.allGold, BattleJourney.Coins);
+        Assert.Equal(coinsBefore + results.allGold, ScreenJourney.Coins);
         Assert.Empty(game.Errors);
     }
 
     [Fact]
     public void A_revive_for_coins_brings_the_snake_back_with_half_its_score_and_the_next_death_costs_double()
     {
-        using var game = new BattleJourney().AsReturningPlayer(coins: 1000, tickets: 0);
+        using var game = new ScreenJourney().AsReturningPlayer(coins: 1000, tickets: 0);
         game.StartBattle(GameMode.Endless);
         game.WaitForBattle();
         game.Seconds(1);
@@ -76,10 +76,10 @@ public sealed class ModeJourneyTests
         int score = reborn.mFakeAIData!.Score;
         Assert.True(reborn.CoinButton.Node.ActiveSelf);
         Assert.False(reborn.TicketButton.Node.ActiveSelf);
-        int coins = BattleJourney.Coins;
+        int coins = ScreenJourney.Coins;
         game.Click(reborn.CoinButton);
         game.StepUntil(() => GameService.Instance.Player is { m_Dead: false }, 5, "the snake back");
-        Assert.Equal(coins - 200, BattleJourney.Coins);
+        Assert.Equal(coins - 200, ScreenJourney.Coins);
         Assert.Equal(score / 2, (int)GameService.Instance.Player!.m_Score);
 
         game.Seconds(1);
@@ -91,7 +91,7 @@ public sealed class ModeJourneyTests
     [Fact]
     public void A_time_limit_game_runs_out_into_the_time_up_offer_more_time_for_a_video_and_then_the_results()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         game.StartBattle(GameMode.TimeLimit);
         var hud = game.WaitForBattle();
         Assert.True(hud.mCountDown);
@@ -123,7 +123,7 @@ public sealed class ModeJourneyTests
     [Fact]
     public void A_survival_death_goes_straight_to_the_results_which_book_the_season_points()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         game.StartBattle(GameMode.Survival);
         var hud = game.WaitForBattle();
         game.Seconds(1);
@@ -143,7 +143,7 @@ public sealed class ModeJourneyTests
     [Fact]
     public void A_team_game_revives_for_free_and_ends_on_the_clock_with_the_team_results_then_plays_again_through_the_try_skin_offer()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         var loading = game.StartBattle(GameMode.TeamMode);
         Assert.True(loading.Node.Find("MatchIngNode")!.ActiveSelf);
         game.Seconds(3.2);
@@ -160,12 +160,12 @@ public sealed class ModeJourneyTests
         game.StepUntil(() => game.Form<RebornForm>() is null, 7, "the free revive");
         game.StepUntil(() => GameService.Instance.Player is { m_Dead: false }, 3, "the snake back");
 
-        int coins = BattleJourney.Coins;
+        int coins = ScreenJourney.Coins;
         hud.TimeLimit = 0.5f;
         var results = game.WaitForm<CountingForm>(5);
         Assert.True(results.TeamItem.transform!.ActiveSelf);
         Assert.Equal(GameService.Instance.GetTeamRankGold(GameService.Instance.mTeamRank), results.killGold);
-        Assert.Equal(coins + results.allGold, BattleJourney.Coins);
+        Assert.Equal(coins + results.allGold, ScreenJourney.Coins);
         Assert.Equal(CountingTeamItem.ShownPlayers, results.TeamItem.Rows.Count);
         _ = race;
 
@@ -185,7 +185,7 @@ public sealed class ModeJourneyTests
     [Fact]
     public void The_pause_dialog_does_not_pause_and_leaving_through_it_credits_nothing()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         game.StartBattle(GameMode.Endless);
         game.WaitForBattle();
         var stick = game.Form<JoystickForm>()!;
@@ -195,14 +195,14 @@ public sealed class ModeJourneyTests
         game.Click(pause.Node.Find("Contain/Button_No")!);
         Assert.Null(game.Form<BackHomeForm>());
 
-        int coins = BattleJourney.Coins;
+        int coins = ScreenJourney.Coins;
         int games = PlayerService.Instance.UserData!.PlayGameNums;
         game.Click(stick.Node.Find("Button_Back")!);
         pause = game.WaitForm<BackHomeForm>(3);
         game.Click(pause.Node.Find("Contain/Button_Yes")!);
         game.StepUntil(() => game.Form<BattleForm>() is null && game.Form<BackHomeForm>() is null, 5, "home");
         Assert.Null(game.Form<CountingForm>());
-        Assert.Equal(coins, BattleJourney.Coins);
+        Assert.Equal(coins, ScreenJourney.Coins);
         Assert.Equal(games, PlayerService.Instance.UserData!.PlayGameNums);
         Assert.Empty(game.Errors);
     }

@@ -12,7 +12,7 @@ public sealed class TutorialJourneyTests
     [Fact]
     public void A_first_start_runs_the_tutorial_by_clicks_into_a_real_game_that_keeps_the_score()
     {
-        using var game = new BattleJourney().RunToMain();
+        using var game = new ScreenJourney().RunToMain();
         var loading = game.WaitForm<LoadingForm>();
         Assert.Equal(LoadingForm.TutorialLoadSeconds, loading.Duration);
         game.WaitForBattle();

@@ -15,7 +15,7 @@ public sealed class BattleScreenTests
     [Fact]
     public void With_the_interface_off_the_offers_and_results_still_rank_the_roster_and_the_HUD_starts_the_map_buffs()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         PlayerService.Instance.SettingData!.EnableInterface = false;
         game.StartBattle(GameMode.Endless);
         game.WaitForBattle();
@@ -40,7 +40,7 @@ public sealed class BattleScreenTests
     [Fact]
     public void A_ticket_revive_brings_back_exactly_the_score_even_where_gains_are_doubled()
     {
-        using var game = new BattleJourney().AsReturningPlayer(tickets: 2);
+        using var game = new ScreenJourney().AsReturningPlayer(tickets: 2);
         game.StartBattle(GameMode.TimeLimit);
         game.WaitForBattle();
         game.Seconds(2);
@@ -57,7 +57,7 @@ public sealed class BattleScreenTests
     [Fact]
     public void Item_buttons_spend_nothing_while_the_snakes_stand_still_or_the_prop_runs()
     {
-        using var game = new BattleJourney().AsReturningPlayer(items: 2);
+        using var game = new ScreenJourney().AsReturningPlayer(items: 2);
         game.StartBattle(GameMode.Endless);
         game.WaitForBattle();
         var magnet = game.Form<JoystickForm>()!.ItemButtonList[0];
@@ -83,7 +83,7 @@ public sealed class BattleScreenTests
     [Fact]
     public void The_stick_boost_and_keys_share_the_fingers_as_a_phone_would()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         game.StartBattle(GameMode.Endless);
         game.WaitForBattle();
         var stick = game.Form<JoystickForm>()!;
@@ -130,7 +130,7 @@ public sealed class BattleScreenTests
     [Fact]
     public void The_live_ranking_keeps_the_living_player_in_the_last_row_and_drops_a_dead_one()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         game.StartBattle(GameMode.Endless);
         game.WaitForBattle();
         var ranking = game.Form<MiniRankingForm>()!;
@@ -156,7 +156,7 @@ public sealed class BattleScreenTests
     [Fact]
     public void The_race_past_the_target_ends_the_game_once_and_closes_an_open_revive_offer()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         game.StartBattle(GameMode.TeamMode);
         game.WaitForBattle();
         var race = game.Form<TeamRankingForm>()!;
@@ -184,7 +184,7 @@ public sealed class BattleScreenTests
     [Fact]
     public void The_HUD_leaves_no_tip_hint_or_icon_behind_for_the_next_battle()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         game.StartBattle(GameMode.Endless);
         var hud = game.WaitForBattle();
         GameService.Instance.Player!.EatProp(PropId.Magnet);
@@ -207,7 +207,7 @@ public sealed class BattleScreenTests
     [Fact]
     public void The_score_unlock_offer_counts_up_and_commits_and_without_a_skin_closes_at_once()
     {
-        using var game = new BattleJourney().AsReturningPlayer();
+        using var game = new ScreenJourney().AsReturningPlayer();
         var data = TaskService.Instance.UnlockSkinData;
         data.CurrScore = data.TargetScore * 40 / 100;
         data.NextScore = data.TargetScore * 55 / 100;

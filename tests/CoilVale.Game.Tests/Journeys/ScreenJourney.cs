@@ -19,14 +19,14 @@ namespace CoilVale.Game.Tests.Journeys;
 /// The real game on a headless host for whole journeys: a manual clock at 60 steps a second, a seeded
 /// random source, a save folder of its own; input goes in as pointer and key events through the real hit test.
 /// </summary>
-public sealed class BattleJourney : IDisposable
+public sealed class ScreenJourney : IDisposable
 {
     public const int StepsPerSecond = 60;
 
     private readonly List<UIForm> _forms = [];
     private readonly int _seed;
 
-    public BattleJourney(int seed = 7)
+    public ScreenJourney(int seed = 7)
     {
         _seed = seed;
         DataDir = Directory.CreateTempSubdirectory("coilvale-journey-").FullName;
@@ -163,7 +163,7 @@ public sealed class BattleJourney : IDisposable
     }
 
     /// <summary>Runs the launch into the main procedure; on a first start the tutorial battle starts there.</summary>
-    public BattleJourney RunToMain()
+    public ScreenJourney RunToMain()
     {
         StepUntil(() => Procedure is ProcedureMain && PlayerService.Instance.UserData is not null, 60, "the main procedure");
         return this;
@@ -173,7 +173,7 @@ public sealed class BattleJourney : IDisposable
     /// Makes this save a returning player's (tutorial done, coins and items held) and starts the game again on
     /// it; the home screen's place is taken by nothing, so the launch overlay is told to go.
     /// </summary>
-    public BattleJourney AsReturningPlayer(int coins = 1500, int tickets = 1, int items = 3)
+    public ScreenJourney AsReturningPlayer(int coins = 1500, int tickets = 1, int items = 3)
     {
         RunToMain();
         WaitForm<global::CoilVale.Game.Screens.Battle.LoadingForm>();
