@@ -123,6 +123,44 @@ internal static class CollectionGallery
             PropService.Instance.AddProp(11003, -1);
             s.Open(UIFormId.TurnTableForm);
         }),
+        new("wardrobe-skins", s =>
+        {
+            PropService.Instance.AddProp(Coins, 2400);
+            s.Open(UIFormId.WardrobeForm);
+        }, 2.5),
+        new("wardrobe-skin-locked", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            s.Wait(0.5);
+            SkinService.Instance.SelectSkin(14);
+        }, 2.5),
+        new("wardrobe-skin-video", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            s.Wait(0.5);
+            SkinService.Instance.SelectSkin(28);
+        }, 2.5),
+        new("wardrobe-faces", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            s.Click(UIFormId.WardrobeForm, "Contain/Tabs/Tab3");
+        }, 2.5),
+        new("wardrobe-colours", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            s.Click(UIFormId.WardrobeForm, "Contain/Tabs/Tab0");
+            s.Wait(0.3);
+            foreach (int colour in (int[])[1, 3, 5, 10, 1])
+            {
+                SkinService.Instance.AddCustomizeSkin(colour);
+            }
+        }, 2.5),
+        new("wardrobe-upgrades", s =>
+        {
+            PropService.Instance.AddProp(Coins, 400);
+            s.Open(UIFormId.WardrobeForm);
+            s.Click(UIFormId.WardrobeForm, "Contain/Tabs/Tab1");
+        }, 1.5),
     ];
 
     private static void SetSignIn(int days, int daysAgo)
