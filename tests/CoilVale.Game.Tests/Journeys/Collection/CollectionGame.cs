@@ -29,10 +29,10 @@ public sealed class CollectionGame : IDisposable
     private readonly TestContent _content;
     private readonly List<UIFormId> _standIns = [];
 
-    public CollectionGame(DateTime? start = null)
+    public CollectionGame(DateTime? start = null, IReadOnlyDictionary<string, string>? content = null)
     {
         Clock = new ManualClock(start ?? new DateTime(2026, 3, 10, 4, 0, 0, DateTimeKind.Utc));
-        var files = new Dictionary<string, string>();
+        var files = content is null ? new Dictionary<string, string>() : new Dictionary<string, string>(content);
         foreach (var id in Popups)
         {
             string path = "Assets/GameMain/ZResources/UI/Forms/" + id + ".yaml";
