@@ -11,24 +11,21 @@ namespace CoilVale.Harness;
 /// </summary>
 internal sealed class HarnessSession : IDisposable
 {
-    // The window matches the headless display's logical screen, so a picture shows the whole screen 1:1.
-    private const int LogicalWidth = 1920;
-    private const int LogicalHeight = 1080;
-
     private readonly DesktopWindow? _window;
+    private readonly bool _ownsWindow;
 
     public HarnessSession(int seed, string dataDir, bool window)
+        : this(seed, dataDir, window ? OpenWindow(1280, 720) : null, ownsWindow: true)
     {
-        Clock = new ManualClock(DateTime.UtcNow);
+    }
+
+    /// <summary>A run in a window that another owner opened and closes (the gallery runs many in one).</summary>
+    public HarnessSession(int seed, string dataDir, DesktopWindow? window, bool ownsWindow = false, DateTime? utcStart = null)
+    {
+        Clock = new ManualClock(utcStart ?? DateTime.UtcNow);
         Log.Logged += Collect;
-        if (window)
-        {
-            _window = new DesktopWindow();
-            if (!_window.Open(LogicalWidth, LogicalHeight, withSound: false))
-            {
-                throw new HarnessException("no window could be opened");
-            }
-        }
+        _window = window;
+        _ownsWindow = ownsWindow;
 
         var headless = HostServices.Headless(dataDir, seed: seed, clock: Clock);
         var services = _window is null
@@ -49,6 +46,18 @@ internal sealed class HarnessSession : IDisposable
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>A window of that size, without sound.</summary>
+    public static DesktopWindow OpenWindow(int width, int height)
+    {
+        var window = new DesktopWindow();
+        if (!window.Open(width, height, withSound: false))
+        {
+            throw new HarnessException("no window could be opened");
+        }
+
+        return window;
+    }
 
     public GameApplication Game { get; }
 
@@ -109,6 +118,9 @@ internal sealed class HarnessSession : IDisposable
     {
         Host.Quit();
         Log.Logged -= Collect;
-        _window?.Dispose();
+        if (_ownsWindow)
+        {
+            _window?.Dispose();
+        }
     }
 }

@@ -7,13 +7,24 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness gallery DIR [FILTER]";
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N]\n       "
+            + "harness gallery DIR [NAME]\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
         {
             if (args.Length >= 2 && args[0] == "gallery")
             {
-                return Gallery.GalleryRunner.Run(args[1], args.Length > 2 ? args[2] : null, seed: 1);
+                return new Gallery.GalleryRunner(args[1], null, args.Length > 2 ? args[2] : null, Console.Out).Run();
+            }
+
+            if (args.Length >= 1 && args[0] == "arena")
+            {
+                return ArenaRun.Run(args);
+            }
+
+            if (args.Length >= 1 && args[0] == "bench")
+            {
+                return Bench(args);
             }
 
             if (args.Length < 2 || args[0] != "play")
@@ -59,6 +70,41 @@ namespace CoilVale.Harness
                 new ScriptRunner(session, Console.Out).Run(File.ReadAllLines(script));
                 Console.WriteLine($"ok: {script}");
                 return 0;
+            }
+            catch (HarnessException e)
+            {
+                Console.Error.WriteLine($"failed: {e.Message}");
+                return 1;
+            }
+        }
+
+        private static int Bench(string[] args)
+        {
+            int seed = 1;
+            bool window = false;
+            string? only = null;
+            for (int i = 1; i < args.Length; i++)
+            {
+                switch (args[i])
+                {
+                    case "--case" when i + 1 < args.Length:
+                        only = args[++i];
+                        break;
+                    case "--seed" when i + 1 < args.Length:
+                        seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                        break;
+                    case "--window":
+                        window = true;
+                        break;
+                    default:
+                        Console.Error.WriteLine(Usage);
+                        return 2;
+                }
+            }
+
+            try
+            {
+                return new BenchRunner(seed, window, Console.Out, only).Run();
             }
             catch (HarnessException e)
             {

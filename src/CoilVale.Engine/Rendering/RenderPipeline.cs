@@ -80,7 +80,7 @@ public sealed class RenderPipeline
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r is null || !r.Visible || !camera.IsVisibleOnLayer(r.Node.Layer) || r.IsUnderCanvas)
+            if (r is null || !r.Visible || !camera.IsVisibleOnLayer(r.Node.Layer) || r.IsInsideCanvas)
             {
                 continue;
             }

@@ -13,8 +13,8 @@ public abstract class Renderer : Component
     internal int RegistrySlot = -1;
     internal long Sequence;
 
-    private int _canvasCheckVersion = -1;
-    private bool _underCanvas;
+    private int _canvasCheckedAt = -1;
+    private bool _insideCanvas;
 
     public string SortingLayerName
     {
@@ -33,29 +33,34 @@ public abstract class Renderer : Component
     /// <summary>Renderers switched off here draw nothing but keep running.</summary>
     public bool Visible { get; set; } = true;
 
-    /// <summary>Adds this renderer's quads for the camera the context belongs to.</summary>
-    public abstract void Emit(RenderContext context);
-
     /// <summary>
-    /// True when a UI canvas is above this renderer: the canvas draws it in its own order (a face on a card),
-    /// and cameras leave it out. Looked up again only after the scene's hierarchy changed.
+    /// True when a canvas holds this renderer (a face rig on a menu snake, say): the canvas draws it among its
+    /// graphics, in child order, and no camera draws it in the world. Checked again whenever the scene's
+    /// hierarchy changed.
     /// </summary>
-    public bool IsUnderCanvas
+    public bool IsInsideCanvas
     {
         get
         {
             int version = Scene.OrderVersion;
-            if (_canvasCheckVersion != version)
+            if (_canvasCheckedAt != version)
             {
-                _canvasCheckVersion = version;
-                _underCanvas = Node.GetComponentInParent<Canvas.UICanvas>() is not null;
+                _canvasCheckedAt = version;
+                _insideCanvas = Node.GetComponentInParent<Canvas.UICanvas>() is not null;
             }
 
-            return _underCanvas;
+            return _insideCanvas;
         }
     }
 
-    protected internal override void OnEnable() => Scene.Feature<RenderRegistry>().Add(this);
+    /// <summary>Adds this renderer's quads for the camera the context belongs to.</summary>
+    public abstract void Emit(RenderContext context);
+
+    protected internal override void OnEnable()
+    {
+        _canvasCheckedAt = -1;
+        Scene.Feature<RenderRegistry>().Add(this);
+    }
 
     protected internal override void OnDisable() => Scene.Feature<RenderRegistry>().Remove(this);
 }

@@ -56,6 +56,22 @@ public sealed class RewardLedger : ZFInstance<RewardLedger>
         return true;
     }
 
+    /// <summary>
+    /// Stops holding a reward without crediting it, for a popup that credits the goods itself (doubled, say);
+    /// false when it is not held any more (credited already, or never held).
+    /// </summary>
+    public bool Take(RewardData reward)
+    {
+        int at = mHeld.FindIndex(h => ReferenceEquals(h.Reward, reward));
+        if (at < 0)
+        {
+            return false;
+        }
+
+        mHeld.RemoveAt(at);
+        return true;
+    }
+
     /// <summary>Credits every reward still held.</summary>
     public void CreditAll()
     {

@@ -142,6 +142,47 @@ public sealed class RenderPipelineTests
     }
 
     [Fact]
+    public void Sprites_in_a_canvas_draw_among_its_widgets_and_never_in_the_world_and_a_canvas_under_plain_nodes_covers_the_screen()
+    {
+        using var t = new TestHost();
+        MakeCamera(t);
+        var holder = new Node("Builtin", t.Host.Scene);
+        var canvas = new Node("Forms", holder);
+        canvas.AddComponent<UICanvas>();
+        var back = new Node("back", canvas).AddComponent<Image>();
+        back.Sprite = MakeSprite("back");
+        var rig = new Node("rig", canvas) { LocalScale = new Vector3(50, 50, 1) }.AddComponent<SpriteRenderer>();
+        rig.Sprite = MakeSprite("rig");
+        var front = new Node("front", canvas).AddComponent<Image>();
+        front.Sprite = MakeSprite("front");
+        var world = new Node("world", t.Host.Scene).AddComponent<SpriteRenderer>();
+        world.Sprite = MakeSprite("world");
+
+        var list = t.Host.Render();
+        var names = new List<string>();
+        foreach (var item in list.Items)
+        {
+            names.Add(item.Texture!.Name);
+        }
+
+        Assert.Equal(["world", "back", "rig", "front"], names);
+        Assert.Equal(new Vector3(960, 540, 0), canvas.Position);
+        // The rig stands at the canvas centre, half a unit each way at 50 units a unit.
+        Assert.Equal(960 - 25, list.Items[2].P0.X, 2);
+
+        // Taken out of the canvas, the camera draws it in the world again, before the screen's widgets.
+        rig.Node.SetParent(null, worldPositionStays: true);
+        names.Clear();
+        foreach (var item in t.Host.Render().Items)
+        {
+            names.Add(item.Texture!.Name);
+        }
+
+        Assert.Equal(["rig", "world"], names[..2].Order());
+        Assert.Equal(["back", "front"], names[2..]);
+    }
+
+    [Fact]
     public void Override_sorting_canvases_interleave_by_order_and_counts_batches()
     {
         using var t = new TestHost();

@@ -149,6 +149,7 @@ public sealed class SurvivalTests : IDisposable
     {
         _rig.Roster.Init(null);
         MapService.Instance.InitGame();
+        _rig.CameraCtrl.InitSize(0f);
         _rig.Step();
         bool fired = false;
         _rig.Host.Timers.Register(1f, () => fired = true);
@@ -159,6 +160,7 @@ public sealed class SurvivalTests : IDisposable
         Assert.Equal(0, _rig.Host.Entities.EntityCount);
         Assert.Equal(0, MapService.Instance.BuffCount);
         Assert.False(_rig.State.HasBorder());
+        Assert.False(_rig.CameraCtrl.mInitFoodData);
         _rig.Seconds(2);
         Assert.False(fired);
         // The roster's score tick lives as long as the manager.

@@ -11,6 +11,7 @@ namespace CoilVale.Game.Tests.Content;
 public sealed partial class ContentTests
 {
     private const string FormFolder = "UI/Forms/";
+    private const string AnimationFolder = "UI/Animations/";
     private const string EntityFolder = "Entity/";
     private const string TemplateExtension = ".yaml";
 
@@ -33,6 +34,21 @@ public sealed partial class ContentTests
         {
             string file = path + TemplateExtension;
             string text = File.ReadAllText(Path.Combine(ShippedContent.Root, file));
+            if (path.StartsWith(AnimationFolder, StringComparison.Ordinal))
+            {
+                // Animation controllers of the UI animator: they must read, states and tracks alike.
+                try
+                {
+                    Engine.Canvas.Animators.UIAnimatorControllerParser.Parse(text, file);
+                }
+                catch (Engine.Templates.TemplateException e)
+                {
+                    p.Add(file, e.Message);
+                }
+
+                continue;
+            }
+
             if (!RootKey.IsMatch(text))
             {
                 // Style sheets are read, and their faults found, through the templates that include them.
@@ -59,7 +75,7 @@ public sealed partial class ContentTests
     private void BuildTemplate(ContentProblems p, string path, Type? formClass)
     {
         TemplateNode template = content.Templates.Get(path);
-        TemplateInstance instance = content.Templates.Instantiate(path, new SceneGraph());
+        TemplateInstance instance = content.Templates.Instantiate(path, ShippedScene());
         try
         {
             if (formClass is null)
@@ -109,7 +125,7 @@ public sealed partial class ContentTests
 
     private void RequireChild(ContentProblems p, ZFEntityInfo entity, string child)
     {
-        TemplateInstance instance = content.Templates.Instantiate(EntityFolder + entity.AssetName, new SceneGraph());
+        TemplateInstance instance = content.Templates.Instantiate(EntityFolder + entity.AssetName, ShippedScene());
         if (instance.Root.Find(child) is null)
         {
             p.Add(content.Where(entity), $"template {EntityFolder}{entity.AssetName}{TemplateExtension} has no child '{child}'");
@@ -152,5 +168,13 @@ public sealed partial class ContentTests
         }
 
         return false;
+    }
+
+    /// <summary>A scene whose animator controllers come from the shipped content, whatever game ran before.</summary>
+    private static SceneGraph ShippedScene()
+    {
+        var scene = new SceneGraph();
+        scene.Feature<CoilVale.Engine.Canvas.Animators.UIAnimationLibrary>().ContentRoot = CoilVale.Engine.Hosting.FolderStorage.FindContentRoot();
+        return scene;
     }
 }

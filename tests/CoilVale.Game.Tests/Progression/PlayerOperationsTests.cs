@@ -90,6 +90,7 @@ public sealed class PlayerOperationsTests : IDisposable
     [Fact]
     public void A_skill_upgrade_counts_levels_until_ten_and_toasts_every_time()
     {
+        _game.LoadEnglishTexts();
         var entry = Player.GetBuffByPropId(1)!;
         int before = SkillStatistic();
         Player.AddBuffId(1);
@@ -103,7 +104,7 @@ public sealed class PlayerOperationsTests : IDisposable
         Assert.Equal(10, entry.Level);
         Assert.Equal(before + 1, SkillStatistic());
         Assert.Equal(10, _game.Stored("BuffData").GetProperty("BuffVOList")[0].GetProperty("Level").GetInt32());
-        Assert.NotNull(firstToast);
+        Assert.Equal("Speed Up upgraded! It now lasts 22 s.", firstToast!.mContent);
         Assert.NotSame(firstToast, Toast(_game));
         Assert.Equal(2f, Toast(_game)!.mTime);
     }
@@ -213,6 +214,15 @@ public sealed class PlayerOperationsTests : IDisposable
         Assert.Equal(Player.GetMapName(7), Player.GetMapName());
         Assert.Equal("Map/arena_classic", Player.GetMapName());
         Assert.Contains(_game.Events, e => e.Name == "setting_background_click" && e.Parameters!["map_int"] == "12345");
+    }
+
+    [Fact]
+    public void A_player_without_a_nickname_is_named_by_the_dictionary()
+    {
+        _game.LoadEnglishTexts();
+        Assert.Equal("Player", Player.GetName());
+        Player.ChangeName("Zed");
+        Assert.Equal("Zed", Player.GetName());
     }
 
     [Fact]

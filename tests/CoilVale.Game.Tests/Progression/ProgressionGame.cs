@@ -3,6 +3,7 @@ using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.Forms;
 using CoilVale.Engine.Services.Loading;
+using CoilVale.Engine.Services.Localization;
 using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
@@ -108,6 +109,16 @@ public sealed class ProgressionGame : IDisposable
         SDKManager.Instance.InitSDK();
         SkinService.Instance.Init();
         OtherDataService.Instance.InitScoreGain();
+    }
+
+    /// <summary>Puts the English texts into the localisation store at once (the game loads them asynchronously).</summary>
+    public void LoadEnglishTexts()
+    {
+        var texts = Host.Localization;
+        texts.RemoveAllRawStrings();
+        texts.Language = "English";
+        Assert.True(texts.ParseData(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "GameMain", "ZResources",
+            "Localization", "English", "Dictionaries", "Default.json"))));
     }
 
     /// <summary>Closes the window (quit handlers, then the flush) and starts again at <paramref name="utc"/> on the same save.</summary>

@@ -1,4 +1,5 @@
 using CoilVale.Game.Framework;
+using CoilVale.Game.Screens.Collection;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
 
@@ -9,36 +10,36 @@ internal static class CollectionGallery
 {
     private const int Coins = 11001;
 
-    public static IEnumerable<GalleryState> States =>
+    public static IEnumerable<GalleryState> States() =>
     [
-        new("shop-free-gift", s =>
+        State("shop-free-gift", s =>
         {
             PropService.Instance.AddProp(Coins, 1250);
             s.Open(UIFormId.ShopForm);
         }),
-        new("shop-gift-countdown", s =>
+        State("shop-gift-countdown", s =>
         {
             PropService.Instance.AddProp(Coins, 120);
             PlayerService.Instance.GetFreeGift();
             s.Open(UIFormId.ShopForm);
         }),
-        new("signin-day1", s => s.Open(UIFormId.SignInForm)),
-        new("signin-day7-skin", s =>
+        State("signin-day1", s => s.Open(UIFormId.SignInForm)),
+        State("signin-day7-skin", s =>
         {
             SetSignIn(6, daysAgo: 1);
             s.Open(UIFormId.SignInForm);
         }, 2),
-        new("signin-claimed-today", s =>
+        State("signin-claimed-today", s =>
         {
             SetSignIn(3, daysAgo: 0);
             s.Open(UIFormId.SignInForm);
         }),
-        new("signin-week2", s =>
+        State("signin-week2", s =>
         {
             SetSignIn(9, daysAgo: 1);
             s.Open(UIFormId.SignInForm);
         }),
-        new("profile", s =>
+        State("profile", s =>
         {
             var r = PlayerService.Instance.UserData!;
             r.BestScore = 18_420;
@@ -51,8 +52,8 @@ internal static class CollectionGallery
             PlayerService.Instance.ChangeName("Noodle");
             s.Open(UIFormId.StatisticsForm);
         }),
-        new("starter-empty", s => s.Open(UIFormId.StarterChallengerForm)),
-        new("starter-tier1-ready", s =>
+        State("starter-empty", s => s.Open(UIFormId.StarterChallengerForm)),
+        State("starter-tier1-ready", s =>
         {
             for (int i = 0; i < 4; i++)
             {
@@ -61,7 +62,7 @@ internal static class CollectionGallery
 
             s.Open(UIFormId.StarterChallengerForm);
         }),
-        new("starter-tier1-claimed", s =>
+        State("starter-tier1-claimed", s =>
         {
             for (int i = 0; i < 10; i++)
             {
@@ -71,8 +72,8 @@ internal static class CollectionGallery
             TaskService.Instance.GetRewardData(TaskService.Instance.StarterChallengerCurrData.RewardData1.TaskId);
             s.Open(UIFormId.StarterChallengerForm);
         }),
-        new("tasks-fresh", s => s.Open(UIFormId.SevenDayTaskForm)),
-        new("tasks-progress-chest-ready", s =>
+        State("tasks-fresh", s => s.Open(UIFormId.SevenDayTaskForm)),
+        State("tasks-progress-chest-ready", s =>
         {
             TaskService.Instance.CheckSevenDayRefresh();
             var data = TaskService.Instance.SevenDayTaskData!;
@@ -88,80 +89,94 @@ internal static class CollectionGallery
             data.BoxState = 1;
             s.Open(UIFormId.SevenDayTaskForm);
         }),
-        new("slots-ticket", s => s.Open(UIFormId.SlotsForm)),
-        new("slots-rolling", s =>
+        State("slots-ticket", s => s.Open(UIFormId.SlotsForm)),
+        State("slots-rolling", s =>
         {
             s.Open(UIFormId.SlotsForm);
-            s.Click(UIFormId.SlotsForm, "Contain/Buttons/Btn_PullRod");
+            s.Click(s.Form<SlotsForm>(UIFormId.SlotsForm), "Contain/Buttons/Btn_PullRod");
         }, 1.2),
-        new("slots-won", s =>
+        State("slots-won", s =>
         {
             s.Open(UIFormId.SlotsForm);
-            s.Click(UIFormId.SlotsForm, "Contain/Buttons/Btn_PullRod");
+            s.Click(s.Form<SlotsForm>(UIFormId.SlotsForm), "Contain/Buttons/Btn_PullRod");
         }, 8.4),
-        new("wheel-free", s => s.Open(UIFormId.TurnTableForm), 2),
-        new("wheel-spinning", s =>
+        State("wheel-free", s => s.Open(UIFormId.TurnTableForm), 2),
+        State("wheel-spinning", s =>
         {
             s.Open(UIFormId.TurnTableForm);
-            s.Click(UIFormId.TurnTableForm, "Contain/TurnNode/Button_Turn");
+            s.Click(s.Form<TurnTableForm>(UIFormId.TurnTableForm), "Contain/TurnNode/Button_Turn");
         }, 1.2),
-        new("wheel-landed", s =>
+        State("wheel-landed", s =>
         {
             s.Open(UIFormId.TurnTableForm);
-            s.Click(UIFormId.TurnTableForm, "Contain/TurnNode/Button_Turn");
+            s.Click(s.Form<TurnTableForm>(UIFormId.TurnTableForm), "Contain/TurnNode/Button_Turn");
         }, 3.35),
-        new("wheel-advanced", s =>
+        State("wheel-advanced", s =>
         {
             PlayerService.Instance.UserData!.LuckWheelNextFreeTime = ZFTimeUtils.CurrentTimeMillis() + 5_400_000;
             PropService.Instance.AddProp(11003, -1);
             s.Open(UIFormId.TurnTableForm);
         }),
-        new("wheel-ad-cooldown", s =>
+        State("wheel-ad-cooldown", s =>
         {
             PlayerService.Instance.UserData!.LuckWheelNextFreeTime = ZFTimeUtils.CurrentTimeMillis() + 5_400_000;
             PlayerService.Instance.ShowLuckWheelTime(ZFTimeUtils.CurrentTimeMillis() + 200_000);
             PropService.Instance.AddProp(11003, -1);
             s.Open(UIFormId.TurnTableForm);
         }),
-        new("wardrobe-skins", s =>
+        State("wardrobe-skins", s =>
         {
             PropService.Instance.AddProp(Coins, 2400);
             s.Open(UIFormId.WardrobeForm);
         }, 2.5),
-        new("wardrobe-skin-locked", s =>
+        State("wardrobe-skin-locked", s =>
         {
             s.Open(UIFormId.WardrobeForm);
             s.Wait(0.5);
             SkinService.Instance.SelectSkin(14);
         }, 2.5),
-        new("wardrobe-skin-video", s =>
+        State("wardrobe-skin-video", s =>
         {
             s.Open(UIFormId.WardrobeForm);
             s.Wait(0.5);
             SkinService.Instance.SelectSkin(28);
         }, 2.5),
-        new("wardrobe-faces", s =>
+        State("wardrobe-faces", s =>
         {
             s.Open(UIFormId.WardrobeForm);
-            s.Click(UIFormId.WardrobeForm, "Contain/Tabs/Tab3");
+            s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab3");
         }, 2.5),
-        new("wardrobe-colours", s =>
+        State("wardrobe-colours", s =>
         {
             s.Open(UIFormId.WardrobeForm);
-            s.Click(UIFormId.WardrobeForm, "Contain/Tabs/Tab0");
+            s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab0");
             s.Wait(0.3);
             foreach (int colour in (int[])[1, 3, 5, 10, 1])
             {
                 SkinService.Instance.AddCustomizeSkin(colour);
             }
         }, 2.5),
-        new("wardrobe-upgrades", s =>
+        State("wardrobe-upgrades", s =>
         {
             PropService.Instance.AddProp(Coins, 400);
             s.Open(UIFormId.WardrobeForm);
-            s.Click(UIFormId.WardrobeForm, "Contain/Tabs/Tab1");
+            s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab1");
         }, 1.5),
     ];
+
+    /// <summary>A state that first clears the home screen's own popups, then waits before its picture.</summary>
+    private static GalleryState State(string name, Action<GalleryContext> prepare, double seconds = 1.5) =>
+        new(name, c =>
+        {
+            if (GameEntryBase.UI.HasUIForm(UIFormId.SignInForm))
+            {
+                GameEntryBase.UI.CloseUIForm(UIFormId.SignInForm);
+                c.Wait(0.2);
+            }
+
+            prepare(c);
+            c.Wait(seconds);
+        });
 
     private static void SetSignIn(int days, int daysAgo)
     {

@@ -1,54 +1,107 @@
+using CoilVale.Desktop;
+using CoilVale.Engine.Services.Procedures;
+using CoilVale.Game.Framework;
+using CoilVale.Game.Progression;
+using CoilVale.Game.Shell;
+
 namespace CoilVale.Harness.Gallery;
 
 /// <summary>
-/// Takes one picture per gallery state, each in a fresh game with a save folder of its own. A filter keeps
-/// only the states whose name contains it.
+/// Takes the gallery's pictures: each state runs a fresh game on a save of its own in one shared window. The
+/// save is a returning player's (tutorial done, a name, a few levels, a pocket of coins) who is on the home
+/// screen when the state begins.
 /// </summary>
-internal static class GalleryRunner
+internal sealed class GalleryRunner(string outputDir, LanguageType? language, string? only, TextWriter output)
 {
-    public static IReadOnlyList<GalleryState> States => [.. CollectionGallery.States];
+    public const int Width = 1920;
+    public const int Height = 1080;
 
-    public static int Run(string directory, string? filter, int seed)
+    /// <summary>Monday 9 March 2026, 12:00 on the UTC+8 clock.</summary>
+    private static readonly DateTime Start = new(2026, 3, 9, 4, 0, 0, DateTimeKind.Utc);
+
+    private const int SaveCoins = 12480;
+    private const int SaveLevel = 7;
+    private const string SaveName = "Luna";
+
+    public int Run()
     {
-        Directory.CreateDirectory(directory);
+        Directory.CreateDirectory(outputDir);
+        using var window = HarnessSession.OpenWindow(Width, Height);
+        int taken = 0;
         int failed = 0;
-        foreach (var state in States)
+        foreach (var state in GalleryRegistry.All())
         {
-            if (filter is not null && !state.Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            if (only is not null && !state.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
             {
                 continue;
             }
 
-            string data = Path.Combine(Path.GetTempPath(), "coilvale-gallery-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(data);
             try
             {
-                using var harness = new HarnessSession(seed, data, window: true);
-                var session = new GallerySession(harness);
-                session.Start();
-                state.Prepare(session);
-                session.Wait(state.Seconds);
-                string file = Path.Combine(directory, state.Name + ".png");
-                harness.Screenshot(file);
-                Console.WriteLine($"{state.Name}: {file}" + (harness.Errors.Count > 0 ? $" ({harness.Errors.Count} errors: {harness.Errors[0].Message})" : string.Empty));
+                Take(window, state);
+                taken++;
             }
-            catch (Exception e) when (e is not OutOfMemoryException)
+            catch (Exception e) when (e is HarnessException or InvalidOperationException or NullReferenceException)
             {
                 failed++;
-                Console.Error.WriteLine($"{state.Name}: failed: {e.Message}");
-            }
-            finally
-            {
-                try
-                {
-                    Directory.Delete(data, recursive: true);
-                }
-                catch (IOException)
-                {
-                }
+                output.WriteLine($"failed: {state.Name}: {e.Message}");
             }
         }
 
+        output.WriteLine($"gallery: {taken} pictures in {outputDir}, {failed} failed");
         return failed == 0 ? 0 : 1;
+    }
+
+    private void Take(DesktopWindow window, GalleryState state)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "coilvale-gallery-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try
+        {
+            using var session = new HarnessSession(1, data, window, utcStart: Start);
+            var context = new GalleryContext(session);
+            context.WaitUntil(() => session.Host.Procedures.CurrentProcedure is ProcedureMain, 30, "the main procedure");
+            BelievableSave();
+            if (language is { } l)
+            {
+                SDKManager.Instance.SetLanguage(l);
+            }
+
+            context.WaitUntil(() => GameEntryBase.UI.HasUIForm(UIFormId.HomeForm), 30, "the home screen");
+            context.Wait(2.5);
+            state.Prepare(context);
+            string file = Path.Combine(outputDir, state.Name + ".png");
+            session.Screenshot(file);
+            output.WriteLine($"picture {file}");
+            foreach (var error in session.Errors)
+            {
+                output.WriteLine($"  error logged: {error.Message}");
+            }
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private static void BelievableSave()
+    {
+        var player = PlayerService.Instance;
+        player.SetNoviceGuide(true);
+        player.ChangeName(SaveName);
+        for (int level = player.UserData?.PlayerLevel ?? 1; level < SaveLevel; level++)
+        {
+            player.AddExp(2 * level);
+        }
+
+        player.AddExp(SaveLevel);
+        var goods = PropService.Instance;
+        goods.AddProp(11001, SaveCoins - goods.GetCount(11001));
     }
 }

@@ -1,7 +1,7 @@
 namespace CoilVale.Harness.Gallery;
 
 /// <summary>
-/// One picture of the gallery: a name (the file name), how to bring a fresh returning player's game into
-/// the state, and how long to let it run before the picture is taken.
+/// One picture of the gallery: a name (the file is NAME.png) and what to do on the home screen of a
+/// believable save before the picture is taken (open a form, press a tab ...).
 /// </summary>
-internal sealed record GalleryState(string Name, Action<GallerySession> Prepare, double Seconds = 1.5);
+internal sealed record GalleryState(string Name, Action<GalleryContext> Prepare);

@@ -34,7 +34,14 @@ public sealed class PoolComponent : Component
 
     public int FreeCount => m_SnakeBodyPool?.UnusedCount ?? 0;
 
-    protected override void Start() => EnsurePool();
+    // The launch scene's pool object may start before the registry is filled; the first request makes the pool then.
+    protected override void Start()
+    {
+        if (GameEntryBase.ObjectPool is not null)
+        {
+            EnsurePool();
+        }
+    }
 
     /// <summary>A free segment, or a new one from the template; active and handed to the caller.</summary>
     public SnakeBodyEntity? CreateSnakeBodyEntity(int entityId)

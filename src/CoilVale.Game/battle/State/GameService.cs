@@ -52,6 +52,9 @@ public sealed partial class GameService : Singleton<GameService>
     /// <summary>Snakes may move, eat, collect and score only while it holds.</summary>
     public bool CanMove;
 
+    /// <summary>The results of the running battle have been asked for; cleared when the next battle loads.</summary>
+    public bool ResultFormShown;
+
     /// <summary>The arena borders, registered by themselves: top, bottom, right, left.</summary>
     public readonly BorderEntity?[] Border = new BorderEntity?[4];
 
@@ -128,9 +131,19 @@ public sealed partial class GameService : Singleton<GameService>
         return string.Empty;
     }
 
-    /// <summary>Opens the results screen for the line; a rank of 0 or less shows as 100.</summary>
+    /// <summary>
+    /// Opens the results screen for the line, once per battle (a moving border can still kill a survival
+    /// winner, and results that gave way to the try-skin offer must not credit the game again); a rank of 0
+    /// or less shows as 100.
+    /// </summary>
     public void ShowResultForm(FakeAIData data)
     {
+        if (ResultFormShown)
+        {
+            return;
+        }
+
+        ResultFormShown = true;
         if (data.Rank <= 0)
         {
             data.Rank = 100;

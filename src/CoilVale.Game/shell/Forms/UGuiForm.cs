@@ -38,6 +38,11 @@ public abstract class UGuiForm : UIFormLogic
 
     private static object? m_MainFont;
 
+    static UGuiForm()
+    {
+        ProcessState.Register(nameof(UGuiForm), static () => m_MainFont = null);
+    }
+
     protected UICanvas m_CachedCanvas = null!;
     protected CanvasGroup m_CanvasGroup = null!;
     protected Image? mBgMask;

@@ -7,9 +7,18 @@ namespace CoilVale.Game.Shell;
 
 public sealed partial class SDKManager
 {
+    static SDKManager()
+    {
+        CoilVale.Engine.Hosting.ProcessState.Register(nameof(SDKManager) + ".EventSent", static () => EventSent = null);
+    }
+
+    /// <summary>Every analytics event as it is sent, with its parameters; for the harness and the tests.</summary>
+    public static event Action<string, Dictionary<string, string>?>? EventSent;
+
     /// <summary>Sends one analytics event; the parameters are written as a JSON object (empty text without any).</summary>
     public void OnEventCount(string eventId, Dictionary<string, string>? parameters = null)
     {
+        EventSent?.Invoke(eventId, parameters);
         string json;
         if (parameters is { Count: > 0 })
         {
