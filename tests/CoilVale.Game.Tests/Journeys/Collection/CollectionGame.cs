@@ -157,6 +157,9 @@ public sealed class CollectionGame : IDisposable
 
     public int Opens(UIFormId id) => Requested.Count(r => r.Id == id);
 
+    /// <summary>The user data of the last request to open that form (the toast's text, say).</summary>
+    public T LastRequest<T>(UIFormId id) => (T)Requested.Last(r => r.Id == id).UserData!;
+
     public void Dispose()
     {
         Log.Logged -= Collect;

@@ -39,7 +39,7 @@ public sealed class ShopJourneyTests : IDisposable
         _game.Tap(shop, "Contain/Scroll View/Viewport/Content/LocalNode/ItemNode/Node/Item_View/Button_Buy");
 
         Assert.Equal(299, _game.Coins);
-        Assert.Equal(CollectionTexts.NotEnoughCoins, ((MsgDialogData)_game.Popup(UIFormId.MsgDialogForm).Data!).mLanguagId);
+        Assert.Equal(CollectionTexts.NotEnoughCoins, _game.LastRequest<MsgDialogData>(UIFormId.MsgDialogForm).mLanguagId);
         Assert.Equal(0, _game.Opens(UIFormId.RewardForm));
     }
 

@@ -39,7 +39,7 @@ public sealed class StarterAndProfileJourneyTests : IDisposable
         Assert.Equal(2, TaskService.Instance.StarterChallengerCurrData.RewardData1.Status);
 
         // The second tap of the double tap found the tier claimed: the toast says so.
-        Assert.Equal(CollectionTexts.RewardLocked, ((MsgDialogData)_game.Popup(UIFormId.MsgDialogForm).Data!).mLanguagId);
+        Assert.Equal(CollectionTexts.RewardLocked, _game.LastRequest<MsgDialogData>(UIFormId.MsgDialogForm).mLanguagId);
     }
 
     [Theory]

@@ -137,7 +137,7 @@ public sealed class WardrobeJourneyTests : IDisposable
         _game.Step(2);
         TapTab(wardrobe, WardrobeForm.FacePage);
         Assert.Equal(WardrobeForm.SkinPage, wardrobe.m_Page);
-        Assert.Equal(CollectionTexts.OwnFace, ((MsgDialogData)_game.Popup(UIFormId.MsgDialogForm).Data!).mLanguagId);
+        Assert.Equal(CollectionTexts.OwnFace, _game.LastRequest<MsgDialogData>(UIFormId.MsgDialogForm).mLanguagId);
     }
 
     [Fact]

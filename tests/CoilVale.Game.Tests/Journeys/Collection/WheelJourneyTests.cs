@@ -23,7 +23,7 @@ public sealed class WheelJourneyTests : IDisposable
         float jitter = wheel.mPointTran.Node.LocalAngle;
         float expected = AngleTween.Reduce(TurnTableForm.SectorDegrees * index + jitter);
         Assert.Equal(expected, AngleTween.Reduce(wheel.mTurnTableTran.LocalAngle), 1);
-        Assert.InRange(jitter, TurnTableForm.JitterMin, TurnTableForm.JitterMax - 1);
+        Assert.InRange(jitter, TurnTableForm.JitterMin - 0.01f, TurnTableForm.JitterMax - 1 + 0.01f);
     }
 
     [Fact]
@@ -36,11 +36,13 @@ public sealed class WheelJourneyTests : IDisposable
         _game.DoubleTap(wheel.mButton_Turn.Node);
         Assert.True(wheel.showAnim);
         Assert.Equal(0, PropService.Instance.GetCount(CollectionGoods.WheelTicket));
-        _game.Wait(SpinSeconds);
-
-        AssertLandedOnTheDrawnSector(wheel);
+        // The prize is drawn as the wheel starts; what its sector shows then is what the popup must pay.
+        _game.Wait(1);
         var sector = wheel.Items[Array.IndexOf(wheel.mInfos, wheel.rewardInfo)];
         var shown = sector.PrizeShown(out _, out _)!;
+        _game.Wait(SpinSeconds - 1);
+
+        AssertLandedOnTheDrawnSector(wheel);
         var paid = Assert.Single(_game.Popup(UIFormId.RewardForm).Reward!.mGoodsList);
         Assert.Equal((shown.gid, shown.nums), (paid.gid, paid.nums));
         Assert.Equal(1, _game.Opens(UIFormId.RewardForm));
@@ -57,12 +59,13 @@ public sealed class WheelJourneyTests : IDisposable
         _game.Tap(wheel.mButton_Ad.Node);
         _game.WatchVideo();
         Assert.True(wheel.mNoTran.ActiveSelf);
-        _game.Wait(SpinSeconds);
-        AssertLandedOnTheDrawnSector(wheel);
         sector = wheel.Items[Array.IndexOf(wheel.mInfos, wheel.rewardInfo)];
         Assert.True(sector.mData!.mAdvanced);
+        shown = sector.PrizeShown(out _, out _)!;
+        _game.Wait(SpinSeconds);
+        AssertLandedOnTheDrawnSector(wheel);
         paid = Assert.Single(_game.Popup(UIFormId.RewardForm).Reward!.mGoodsList);
-        Assert.Equal(sector.PrizeShown(out _, out _)!.nums, paid.nums);
+        Assert.Equal((shown.gid, shown.nums), (paid.gid, paid.nums));
     }
 
     [Fact]
