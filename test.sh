@@ -73,6 +73,16 @@ for project in tests/*/*.csproj; do
   [ "${f:-0}" = 0 ] || grep -E '\[FAIL\]|Error Message|Assert' "$out" | head -40
 done
 
+note "scripts without a window"
+for script in tools/ci/*.play; do
+  if timeout 600 dotnet tools/CoilVale.Harness/bin/$config/net10.0/CoilVale.Harness.dll play "$script" >"$log_dir/headless-$(basename "$script").log" 2>&1; then
+    pass "headless: $script"
+  else
+    grep -v '^ALSA' "$log_dir/headless-$(basename "$script").log" | tail -20
+    fail "headless: $script"
+  fi
+done
+
 note "real window under a virtual display"
 if command -v Xvfb >/dev/null 2>&1; then
   display=":$((90 + RANDOM % 100))"

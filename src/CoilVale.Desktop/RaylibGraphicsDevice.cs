@@ -5,6 +5,7 @@ using EngineRenderTexture = CoilVale.Engine.Rendering.RenderTexture;
 using CoilVale.Engine.Rendering;
 using TextureWrap = CoilVale.Engine.Rendering.TextureWrap;
 using RlTexture = Raylib_cs.Texture2D;
+using Material = CoilVale.Engine.Rendering.Material;
 
 namespace CoilVale.Desktop;
 
@@ -24,6 +25,11 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
     private readonly Dictionary<int, RenderTexture2D> _targets = [];
     private readonly List<int> _stale = [];
     private Shader _shader;
+    private Shader _outline;
+    private Shader _flowLight;
+    private Material? _material;
+    private Vector4 _extra0;
+    private Vector4 _extra1;
     private uint _whiteId;
     private float _scale = 1f;
     private float _offsetX;
@@ -35,6 +41,8 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
     public void Initialise()
     {
         _shader = Raylib.LoadShaderFromMemory(Shaders.Vertex, Shaders.Fragment);
+        _outline = Raylib.LoadShaderFromMemory(Shaders.Vertex, MaterialShaders.Outline);
+        _flowLight = Raylib.LoadShaderFromMemory(Shaders.Vertex, MaterialShaders.FlowLight);
         _whiteId = Rlgl.GetTextureIdDefault();
         Rlgl.DisableBackfaceCulling();
     }
@@ -106,6 +114,7 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
     private int DrawItems(DrawList list, DrawPass pass)
     {
         Raylib.BeginShaderMode(_shader);
+        _material = null;
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         int calls = 0;
@@ -137,6 +146,17 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
                         (int)MathF.Ceiling(r.Width * _scale), (int)MathF.Ceiling(r.Height * _scale));
                     scissor = true;
                 }
+            }
+
+            if (MaterialChanges(ref item))
+            {
+                if (texture != uint.MaxValue)
+                {
+                    Rlgl.End();
+                    texture = uint.MaxValue;
+                }
+
+                UseMaterial(ref item);
             }
 
             uint id = IdFor(item.Texture, out bool flip);
@@ -172,6 +192,59 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         Raylib.EndShaderMode();
         return calls;
     }
+
+    // An outlined glyph carries its own texture box, so each glyph of an outline is a draw of its own.
+    private bool MaterialChanges(ref DrawItem item) =>
+        item.Material != _material
+        || (item.Material is { Shader: Material.OutlineShader } && (item.Extra0 != _extra0 || item.Extra1 != _extra1));
+
+    private void UseMaterial(ref DrawItem item)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _material = item.Material;
+        _extra0 = item.Extra0;
+        _extra1 = item.Extra1;
+        switch (_material?.Shader)
+        {
+            case Material.OutlineShader:
+                Raylib.BeginShaderMode(_outline);
+                var c = _material.GetColor("_OutlineColor", CoilVale.Engine.Rendering.Color.White);
+                SetVec4(_outline, "outlineColor", new Vector4(c.R, c.G, c.B, c.A));
+                SetVec4(_outline, "glyphBox", _extra0);
+                Raylib.SetShaderValue(_outline, Raylib.GetShaderLocation(_outline, "reach"), new Vector2(_extra1.X, _extra1.Y), ShaderUniformDataType.Vec2);
+                break;
+            case Material.FlowLightShader:
+                Raylib.BeginShaderMode(_flowLight);
+                SetFlowLight(_material);
+                break;
+            default:
+                Raylib.BeginShaderMode(_shader);
+                break;
+        }
+    }
+
+    private void SetFlowLight(Material m)
+    {
+        SetFloat(_flowLight, "widthRate", m.GetFloat("_WidthRate", 1f));
+        SetFloat(_flowLight, "heightRate", m.GetFloat("_HeightRate", 1f));
+        SetFloat(_flowLight, "xOffset", m.GetFloat("_XOffset"));
+        SetFloat(_flowLight, "yOffset", m.GetFloat("_YOffset"));
+        var c = m.GetColor("_FlowlightColor", CoilVale.Engine.Rendering.Color.White);
+        SetVec4(_flowLight, "flowColor", new Vector4(c.R, c.G, c.B, c.A));
+        SetFloat(_flowLight, "power", m.GetFloat("_Power"));
+        SetFloat(_flowLight, "moveSpeed", m.GetFloat("_MoveSpeed"));
+        SetFloat(_flowLight, "largeWidth", m.GetFloat("_LargeWidth"));
+        SetFloat(_flowLight, "littleWidth", m.GetFloat("_LittleWidth"));
+        SetFloat(_flowLight, "bandLength", m.GetFloat("_Lengthlitandlar"));
+        SetFloat(_flowLight, "skew", m.GetFloat("_SkewRadio"));
+        SetFloat(_flowLight, "moveTime", m.GetFloat("_MoveTime"));
+    }
+
+    private static void SetFloat(Shader shader, string name, float value) =>
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), value, ShaderUniformDataType.Float);
+
+    private static void SetVec4(Shader shader, string name, Vector4 value) =>
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), value, ShaderUniformDataType.Vec4);
 
     private void EmitQuad(ref DrawItem item)
     {
@@ -351,6 +424,8 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         _textures.Clear();
         _targets.Clear();
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_outline);
+        Raylib.UnloadShader(_flowLight);
     }
 
     private readonly record struct Uploaded(RlTexture Texture, int Version, TextureWrap Wrap, WeakReference<EngineTexture> Owner);

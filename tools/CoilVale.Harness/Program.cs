@@ -7,13 +7,18 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | gallery DIR [--language NAME] [--only TEXT]";
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N]\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
         {
-            if (args.Length >= 2 && args[0] == "gallery")
+            if (args.Length >= 1 && args[0] == "arena")
             {
-                return Gallery(args);
+                return ArenaRun.Run(args);
+            }
+
+            if (args.Length >= 1 && args[0] == "bench")
+            {
+                return Bench(args);
             }
 
             if (args.Length < 2 || args[0] != "play")
@@ -67,21 +72,23 @@ namespace CoilVale.Harness
             }
         }
 
-        private static int Gallery(string[] args)
+        private static int Bench(string[] args)
         {
-            CoilVale.Game.Shell.LanguageType? language = null;
+            int seed = 1;
+            bool window = false;
             string? only = null;
-            for (int i = 2; i < args.Length; i++)
+            for (int i = 1; i < args.Length; i++)
             {
                 switch (args[i])
                 {
-                    case "--language" when i + 1 < args.Length
-                        && Enum.TryParse<CoilVale.Game.Shell.LanguageType>(args[i + 1], ignoreCase: true, out var l):
-                        language = l;
-                        i++;
-                        break;
-                    case "--only" when i + 1 < args.Length:
+                    case "--case" when i + 1 < args.Length:
                         only = args[++i];
+                        break;
+                    case "--seed" when i + 1 < args.Length:
+                        seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                        break;
+                    case "--window":
+                        window = true;
                         break;
                     default:
                         Console.Error.WriteLine(Usage);
@@ -89,7 +96,15 @@ namespace CoilVale.Harness
                 }
             }
 
-            return new Gallery.GalleryRunner(args[1], language, only, Console.Out).Run();
+            try
+            {
+                return new BenchRunner(seed, window, Console.Out, only).Run();
+            }
+            catch (HarnessException e)
+            {
+                Console.Error.WriteLine($"failed: {e.Message}");
+                return 1;
+            }
         }
     }
 }

@@ -5,6 +5,7 @@ using CoilVale.Engine.Canvas.Events;
 using CoilVale.Engine.Input;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
+using CoilVale.Engine.Services.Settings;
 
 namespace CoilVale.Harness;
 
@@ -19,9 +20,13 @@ namespace CoilVale.Harness;
 /// press KEY                         press and release a key
 /// clock +2h | +3d | +90m | ISO-TIME move the wall clock
 /// print NODE [PATH]                 print a label's text
+/// record KEY                        print a saved record (the setting's text) from the settings store
 /// screenshot FILE                   save what the window shows
 /// expect-not-blank FILE             fail if a screenshot is one flat colour
 /// expect-no-errors                  fail if an error was logged so far
+/// battle MODE                       go home and start a battle of that mode (Endless, Survival, TeamMode ...)
+/// bot SECONDS                       let the seeded bot play the battle for that long
+/// bot-border SECONDS                let the bot head for the nearest border
 /// </code>
 /// NODE names an active node anywhere in the scene (a form's root, say); PATH goes down from it.
 /// </summary>
@@ -115,12 +120,24 @@ internal sealed class ScriptRunner(HarnessSession session, TextWriter output)
             case "print":
                 Print(Resolve(t, 1, t.Length > 2 ? 2 : -1));
                 break;
+            case "record":
+                PrintRecord(Arg(t, 1));
+                break;
             case "screenshot":
                 session.Screenshot(Arg(t, 1));
                 output.WriteLine($"screenshot {Arg(t, 1)}");
                 break;
             case "expect-not-blank":
                 ExpectNotBlank(Arg(t, 1));
+                break;
+            case "battle":
+                StartBattle(Enum.Parse<CoilVale.Game.Shell.GameMode>(Arg(t, 1)));
+                break;
+            case "bot":
+                Bot(Seconds(Arg(t, 1)), giveUp: false);
+                break;
+            case "bot-border":
+                Bot(Seconds(Arg(t, 1)), giveUp: true);
                 break;
             case "expect-no-errors":
                 if (session.Errors.Count > 0)
@@ -141,6 +158,49 @@ internal sealed class ScriptRunner(HarnessSession session, TextWriter output)
         double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0
             ? v
             : throw new HarnessException($"'{s}' is not a number of seconds");
+
+    private BattleBot? _bot;
+
+    private void StartBattle(CoilVale.Game.Shell.GameMode mode)
+    {
+        Until(() => CoilVale.Game.Battle.GameService.Instance.CanMove, 60, "the first battle never began");
+        BattleBot.BackToMain();
+        Run(0.1);
+        BattleBot.StartBattle(mode);
+        Until(() => BattleBot.IsOpen(CoilVale.Game.Shell.UIFormId.LoadingForm), 10, "the loading screen never opened");
+        BattleBot.FireStart();
+        Until(() => CoilVale.Game.Battle.GameService.Instance.CanMove, 10, "the battle never began");
+    }
+
+    private void Bot(double seconds, bool giveUp)
+    {
+        _bot ??= new BattleBot(1);
+        _bot.GiveUp = giveUp;
+        int steps = (int)Math.Round(seconds * StepsPerSecond);
+        for (int i = 0; i < steps; i++)
+        {
+            _bot.Steer();
+            session.Step();
+        }
+    }
+
+    private void Until(Func<bool> done, double timeout, string what)
+    {
+        int steps = (int)Math.Ceiling(timeout * StepsPerSecond);
+        for (int i = 0; !done(); i++)
+        {
+            if (i > steps)
+            {
+                throw new HarnessException(what);
+            }
+
+            session.Step();
+            if (i % 30 == 0)
+            {
+                Thread.Sleep(1);
+            }
+        }
+    }
 
     public void Run(double seconds)
     {
@@ -292,6 +352,12 @@ internal sealed class ScriptRunner(HarnessSession session, TextWriter output)
         }
 
         session.Clock.WallOffset += at - session.Clock.UtcNow;
+    }
+
+    private void PrintRecord(string key)
+    {
+        var text = session.Host.Settings.GetString(key);
+        output.WriteLine(text is null ? $"{key}: (none)" : $"{key}: {text}");
     }
 
     private void ExpectNotBlank(string path)

@@ -5,7 +5,8 @@ using CoilVale.Engine.Scene;
 namespace CoilVale.Engine.Canvas;
 
 /// <summary>
-/// The root of a tree of UI graphics, 1920 x 1080 canvas units. Its graphics draw in child order. A nested
+/// The root of a tree of UI graphics, 1920 x 1080 canvas units. Its graphics, and the sprite renderers placed
+/// among them, draw in child order. A nested
 /// canvas with <see cref="OverrideSorting"/> sorts on its own, the way every form does.
 /// </summary>
 public sealed class UICanvas : Component
@@ -75,12 +76,13 @@ public sealed class UICanvas : Component
     protected internal override void OnDisable() => Scene.Feature<RenderRegistry>().Canvases.Remove(this);
 
     /// <summary>
-    /// Puts a root canvas (one with no canvas above it, whether or not plain nodes hold it) where its mode says:
-    /// over the screen, or filling its camera's view. The nodes above it are expected at the origin, unscaled.
+    /// Puts a root canvas (one with no canvas above it) where its mode says: over the screen, or filling its
+    /// camera's view. Plain nodes above it are expected at the origin with scale 1.
     /// </summary>
     internal void PlaceRoot()
     {
-        if (!ReferenceEquals(RootCanvas, this))
+        // A canvas under a plain node (the form root under "Builtin/UI") is still a root canvas.
+        if (Node.Parent?.GetComponentInParent<UICanvas>() is not null)
         {
             return;
         }
@@ -116,6 +118,19 @@ public sealed class UICanvas : Component
     {
         PlaceRoot();
         EmitNode(Node, context, 1f, isRoot: true);
+    }
+
+    private static bool HasMeshModifier(IReadOnlyList<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IMeshModifier && components[i].IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void EmitNode(Node node, RenderContext context, float alpha, bool isRoot)
@@ -155,15 +170,25 @@ public sealed class UICanvas : Component
 
         for (int i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            if (components[i] is Graphic g && g.IsActiveAndEnabled)
             {
-                case Graphic g when g.IsActiveAndEnabled:
+                context.CurrentMaterial = g.Material;
+                if (HasMeshModifier(components))
+                {
+                    MeshModification.Emit(g, context, alpha);
+                }
+                else
+                {
                     g.Emit(context, alpha);
-                    break;
-                case Renderer r when r.Visible && r.IsActiveAndEnabled:
-                    // Sprites and rigs placed in a layout draw where they stand among the widgets.
-                    r.Emit(context);
-                    break;
+                }
+
+                context.CurrentMaterial = null;
+            }
+            else if (components[i] is Renderer r && r.IsActiveAndEnabled && r.Visible)
+            {
+                // Sprites placed among the widgets (an animated face on a card) draw in tree order, clipped
+                // by the masks above them.
+                r.Emit(context);
             }
         }
 

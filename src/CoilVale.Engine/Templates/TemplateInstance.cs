@@ -44,4 +44,21 @@ public sealed class TemplateInstance
 
         return null;
     }
+
+    /// <summary>The first instance method of that name and parameter count, searching from the most derived type.</summary>
+    internal static MethodInfo? FindMethod(Type type, string name, int parameterCount)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name == name && m.GetParameters().Length == parameterCount)
+                {
+                    return m;
+                }
+            }
+        }
+
+        return null;
+    }
 }

@@ -352,11 +352,49 @@ internal sealed class TemplateInstantiator(TemplateLibrary library)
 
     internal static void BindOne(TemplateInstance.PendingBinding p, object logic)
     {
+        if (BoundCall.TryParse(p.MethodName, out string name, out string argument))
+        {
+            BindWithArgument(p, logic, name, argument);
+            return;
+        }
+
         var method = TemplateInstance.FindMethod(logic.GetType(), p.MethodName)
             ?? throw new TemplateException($"{p.Where}: {logic.GetType().Name} has no handler '{p.MethodName}'.");
         if (!p.Component.TryBind(p.EventName, logic, method))
         {
             throw new TemplateException($"{p.Where}: {logic.GetType().Name}.{p.MethodName} does not fit the event '{p.EventName}'.");
+        }
+    }
+
+    // "OnTabClick(2)": a handler of one int or text parameter, called with that value.
+    private static void BindWithArgument(TemplateInstance.PendingBinding p, object logic, string name, string argument)
+    {
+        var method = TemplateInstance.FindMethod(logic.GetType(), name, parameterCount: 1)
+            ?? throw new TemplateException($"{p.Where}: {logic.GetType().Name} has no handler '{name}' of one parameter.");
+        var type = method.GetParameters()[0].ParameterType;
+        object value;
+        if (type == typeof(int))
+        {
+            if (!int.TryParse(argument, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
+            {
+                throw new TemplateException($"{p.Where}: '{argument}' is not a whole number for {name}.");
+            }
+
+            value = number;
+        }
+        else if (type == typeof(string))
+        {
+            value = argument;
+        }
+        else
+        {
+            throw new TemplateException($"{p.Where}: {name} takes a {type.Name}; a layout can pass only a whole number or a text.");
+        }
+
+        var call = new BoundCall(logic, method, value);
+        if (!p.Component.TryBind(p.EventName, call, BoundCall.InvokeMethod))
+        {
+            throw new TemplateException($"{p.Where}: {logic.GetType().Name}.{name} does not fit the event '{p.EventName}'.");
         }
     }
 

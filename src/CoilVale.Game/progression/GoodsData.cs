@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using CoilVale.Game.Framework;
 using CoilVale.Game.Shell.DataTables;
 
 namespace CoilVale.Game.Progression;

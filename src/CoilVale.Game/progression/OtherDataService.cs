@@ -55,7 +55,7 @@ public sealed class OtherDataService : Singleton<OtherDataService>
 
     public void CheckUseFree()
     {
-        if (mScoreGainData is { FreeBuff: false } && SDKManager.Instance.CommonData.LoginDay == FreeGradeLoginDay)
+        if (mScoreGainData is { FreeBuff: false } && SDKManager.Instance.CommonData?.LoginDay == FreeGradeLoginDay)
         {
             ProgressionStore.SendEvent("buff_free");
             AddBuffGrade();

@@ -18,7 +18,7 @@ public sealed partial class PlayerService
     /// <summary>Raises a skill one level (the caller has paid): analytics, statistic 7 on a real step, save, toast.</summary>
     public void AddBuffId(int id)
     {
-        string? textId = SkillEvent(id, out string? eventName);
+        var (eventName, textId) = SkillNames(id);
         if (eventName is not null)
         {
             ProgressionStore.SendEvent(eventName);
@@ -90,17 +90,14 @@ public sealed partial class PlayerService
         return sum;
     }
 
-    private static string? SkillEvent(int id, out string? eventName)
+    /// <summary>The analytics event and the text id of the skill's name; none for skills without an upgrade text.</summary>
+    private static (string? EventName, string? TextId) SkillNames(int id) => id switch
     {
-        (eventName, string? textId) = id switch
-        {
-            1 => ("upgrade_speedup", "3102"),
-            2 => ("upgrade_viewup", "3105"),
-            3 => ("upgrade_x5", "3104"),
-            4 => ("upgrade_magnet", "3103"),
-            6 => ("upgrade_turn", "3101"),
-            _ => ((string?)null, (string?)null),
-        };
-        return textId;
-    }
+        1 => ("upgrade_speedup", "3102"),
+        2 => ("upgrade_viewup", "3105"),
+        3 => ("upgrade_x5", "3104"),
+        4 => ("upgrade_magnet", "3103"),
+        6 => ("upgrade_turn", "3101"),
+        _ => (null, null),
+    };
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Game.Battle;
@@ -52,7 +53,7 @@ public sealed partial class PlayerService
     // The launch overlay shows the chosen map while the game starts.
     private void ShowSplashMap()
     {
-        var image = FakeAIManager.Instance?.SplashLoadingFormBg;
+        var image = FakeAIManager.Instance?.SplashLoadingFormBg?.GetComponent<Image>();
         if (image is null)
         {
             return;

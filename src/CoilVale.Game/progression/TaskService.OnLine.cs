@@ -38,8 +38,10 @@ public sealed partial class TaskService
             return;
         }
 
+        // Only the calendar day decides: a restart can read a clock a fraction of a second behind the last
+        // save (network time is kept in whole seconds), and that must not wipe the day's online time.
         bool sameDay = ZFTimeUtils.IsToday(ZFTimeUtils.GetDateTimeM(data.EveryDayLoginTime));
-        if (!sameDay || data.EveryDayLoginTime > ProgressionStore.Now)
+        if (!sameDay)
         {
             StartChain(data);
         }

@@ -26,25 +26,33 @@ public sealed class ZFPlayerDataManager : ZFInstance<ZFPlayerDataManager>
     /// <summary>Told the kind after every <see cref="AddValue"/>.</summary>
     public Action<int>? OnValueChange { get; set; }
 
-    public ZFPlayerSystemData? PlayerData => mPlayerData;
+    public ZFPlayerSystemData? PlayerData => Loaded();
 
-    public IReadOnlyList<ZFPlayerDataInfo> PlayerDataInfos => mPlayerDataInfos ??= [.. ProgressionStore.Rows<ZFPlayerDataInfo>()];
+    public IReadOnlyList<ZFPlayerDataInfo> PlayerDataInfos
+    {
+        get
+        {
+            if (mPlayerDataInfos is null && IsTableLoaded)
+            {
+                mPlayerDataInfos = [.. ProgressionStore.Rows<ZFPlayerDataInfo>()];
+            }
+
+            return mPlayerDataInfos ?? (IReadOnlyList<ZFPlayerDataInfo>)[];
+        }
+    }
 
     /// <summary>Food counted toward kind 12 and not yet added.</summary>
     public int FoodNum => foodNum;
 
+    // The one-second tick may reach the counters before the tables have loaded: they are then loaded or
+    // seeded at the first use after the PlayerDataInfo rows are there, never from an empty table.
+    private static bool IsTableLoaded => GameEntryBase.DataTable?.GetDataTable<ZFPlayerDataInfo>() is { Count: > 0 };
+
     public override void InitData()
     {
-        if (!ProgressionStore.TryRead(ZFPlayerDataKey, out ZFPlayerSystemData stored) || stored.PlayerDatas is not { Count: > 0 })
-        {
-            stored = Seed();
-            mPlayerData = stored;
-            SaveData();
-        }
-
-        mPlayerData = stored;
         GameEntryBase.mApplicationPause += Pause;
         GameEntryBase.mApplicationQuit += Quit;
+        Loaded();
     }
 
     /// <summary>Feeds every counter of that kind by its row's rule (does not save), then tells the listener.</summary>
@@ -55,7 +63,7 @@ public sealed class ZFPlayerDataManager : ZFInstance<ZFPlayerDataManager>
             return;
         }
 
-        var counters = mPlayerData?.PlayerDatas;
+        var counters = Loaded()?.PlayerDatas;
         if (counters is not null)
         {
             for (int i = 0; i < counters.Count; i++)
@@ -79,7 +87,7 @@ public sealed class ZFPlayerDataManager : ZFInstance<ZFPlayerDataManager>
 
     public ZFPlayerData? GetDataById(int id)
     {
-        var counters = mPlayerData?.PlayerDatas;
+        var counters = Loaded()?.PlayerDatas;
         if (counters is null)
         {
             return null;
@@ -131,7 +139,7 @@ public sealed class ZFPlayerDataManager : ZFInstance<ZFPlayerDataManager>
     /// <summary>Every counter whose row has that reset type goes to 0; saves.</summary>
     public void RefreshData(ZFDataResetType resetType)
     {
-        foreach (var counter in mPlayerData?.PlayerDatas ?? [])
+        foreach (var counter in Loaded()?.PlayerDatas ?? [])
         {
             if (GetInfoById(counter.Id) is { } row && row.ResetType == (int)resetType)
             {
@@ -140,6 +148,24 @@ public sealed class ZFPlayerDataManager : ZFInstance<ZFPlayerDataManager>
         }
 
         SaveData();
+    }
+
+    private ZFPlayerSystemData? Loaded()
+    {
+        if (mPlayerData is not null || mSeeding || !IsTableLoaded)
+        {
+            return mPlayerData;
+        }
+
+        if (!ProgressionStore.TryRead(ZFPlayerDataKey, out ZFPlayerSystemData stored) || stored.PlayerDatas is not { Count: > 0 })
+        {
+            stored = Seed();
+            mPlayerData = stored;
+            SaveData();
+        }
+
+        mPlayerData = stored;
+        return mPlayerData;
     }
 
     private void Apply(ZFPlayerData counter, int dataType, int value)

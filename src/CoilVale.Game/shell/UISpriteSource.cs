@@ -5,7 +5,7 @@ using CoilVale.Engine.Templates;
 namespace CoilVale.Game.Shell;
 
 /// <summary>
-/// Pictures for layouts by "Atlas/sprite" ("Common/bar_frame"), read from the UI atlases under the content
+/// Pictures for layouts by "atlas/sprite" ("Common/bar_frame", split at the last slash), read from the UI atlases under the content
 /// folder the first time an atlas is asked for and kept for the game; a path that names no atlas is a single
 /// picture under the UI folder ("Background/loading" is "UI/Background/loading.png"). A layout is built at
 /// once, so the reads here are synchronous; they happen once per atlas.
@@ -25,7 +25,7 @@ public sealed class UISpriteSource(string contentRoot) : ISpriteSource
             return null;
         }
 
-        int slash = path.IndexOf('/', StringComparison.Ordinal);
+        int slash = path.LastIndexOf('/');
         if (slash > 0 && GetAtlas(path[..slash]) is { } atlas && atlas.TryGetSprite(path[(slash + 1)..], out var sprite))
         {
             return sprite;

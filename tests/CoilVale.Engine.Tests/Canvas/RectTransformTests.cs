@@ -36,6 +36,22 @@ public sealed class RectTransformTests
     }
 
     [Fact]
+    public void A_canvas_under_plain_nodes_is_placed_over_the_screen_like_a_scene_root()
+    {
+        using var t = new TestHost();
+        var builtin = new Node("Builtin", t.Host.Scene);
+        var forms = new Node("UI Form Instances", new Node("UI", builtin));
+        forms.AddComponent<UICanvas>();
+        var panel = new Node("Panel", forms).AddComponent<RectTransform>();
+        panel.Stretch();
+        t.Host.Render();
+
+        Assert.Equal(new Vector2(960, 540), new Vector2(panel.Node.Position.X, panel.Node.Position.Y));
+        Assert.True(panel.ContainsWorldPoint(new Vector2(10, 10)));
+        Assert.True(panel.ContainsWorldPoint(new Vector2(1910, 1070)));
+    }
+
+    [Fact]
     public void A_world_position_set_through_the_rectangle_survives_a_later_layout()
     {
         using var t = new TestHost();

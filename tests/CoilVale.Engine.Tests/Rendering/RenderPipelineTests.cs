@@ -73,6 +73,42 @@ public sealed class RenderPipelineTests
     }
 
     [Fact]
+    public void Sprites_placed_in_a_canvas_draw_with_the_canvas_in_tree_order_and_no_camera_draws_them_again()
+    {
+        using var t = new TestHost();
+        MakeCamera(t);
+        var canvas = new Node("Canvas", t.Host.Scene);
+        canvas.AddComponent<UICanvas>();
+        var card = new Node("card", canvas).AddComponent<Image>();
+        card.Sprite = MakeSprite("card");
+        var face = new Node("face", card.Node) { LocalScale = new Vector3(100, 100, 1) }.AddComponent<SpriteRenderer>();
+        face.Sprite = MakeSprite("face");
+        var frame = new Node("frame", canvas).AddComponent<Image>();
+        frame.Sprite = MakeSprite("frame");
+        var world = new Node("world", t.Host.Scene).AddComponent<SpriteRenderer>();
+        world.Sprite = MakeSprite("world");
+
+        var list = t.Host.Render();
+        var names = new List<string>();
+        foreach (var item in list.Items)
+        {
+            names.Add(item.Texture!.Name);
+        }
+
+        Assert.Equal(["world", "card", "face", "frame"], names);
+
+        // Taken out of the canvas, the sprite is the camera's again (it went live first, so it sorts first).
+        face.Node.SetParent(null);
+        names.Clear();
+        foreach (var item in t.Host.Render().Items)
+        {
+            names.Add(item.Texture!.Name);
+        }
+
+        Assert.Equal(["face", "world", "card", "frame"], names);
+    }
+
+    [Fact]
     public void Canvas_children_draw_in_child_order_and_masks_clip_and_cull()
     {
         using var t = new TestHost();

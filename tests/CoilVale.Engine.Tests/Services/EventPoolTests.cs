@@ -1,5 +1,4 @@
 using CoilVale.Engine.Diagnostics;
-using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Pooling;
 

@@ -127,4 +127,21 @@ public sealed class TemplateTests
         var b = Assert.Throws<TemplateException>(() => lib.Instantiate("UI/B", t.Host.Scene, logic: new Logic()));
         Assert.Contains("does not fit", b.Message);
     }
+
+    [Fact]
+    public void A_handler_with_a_fixed_argument_gets_that_value_and_a_bad_value_fails_when_bound()
+    {
+        using var t = new TestHost();
+        var lib = Library(t, ("UI/Styles", Styles), ("UI/Button", ButtonTemplate),
+            ("UI/Tabs", "root:\n  name: Tabs\n  children:\n    - { name: A, use: UI/Button, Button: { onClick: WithArgument(2) } }\n    - { name: B, use: UI/Button, Button: { onClick: WithArgument(5) } }\n"),
+            ("UI/Bad", "root:\n  name: Bad\n  use: UI/Button\n  Button: { onClick: WithArgument(two) }\n"),
+            ("UI/Missing", "root:\n  name: M\n  use: UI/Button\n  Button: { onClick: OnBtnCloseClick(1) }\n"));
+        var logic = new Logic();
+        var tabs = lib.Instantiate("UI/Tabs", t.Host.Scene, logic: logic).Root;
+        tabs.FindRequired<Button>("B").Click();
+        tabs.FindRequired<Button>("A").Click();
+        Assert.Equal(7, logic.Closed);
+        Assert.Contains("not a whole number", Assert.Throws<TemplateException>(() => lib.Instantiate("UI/Bad", t.Host.Scene, logic: new Logic())).Message);
+        Assert.Contains("of one parameter", Assert.Throws<TemplateException>(() => lib.Instantiate("UI/Missing", t.Host.Scene, logic: new Logic())).Message);
+    }
 }

@@ -12,6 +12,7 @@ using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Platform;
+using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
 using CoilVale.Game.Shell.DataTables;
 
@@ -44,25 +45,21 @@ public sealed class BattleRig : IDisposable
         GameEntryBase.Platform = root.AddComponent<PlatformComponentBase>();
         Host.Resources.Templates.Sprites = new UISpriteSource(ContentRoot);
         Host.Localization.DictionaryParser = new LocalizationJsonHelper();
-        Host.Resources.Templates.Components.Register(typeof(BaseCharacterEntity).Assembly);
-        BattleLayers.Setup(Host.Physics);
-        SortingLayerNames.Define();
         foreach (string group in new[] { "Map", "Player", "Prop", "Effect", "UI" })
         {
             Host.Entities.AddEntityGroup(group);
         }
 
-        LoadTables();
-        LoadTemplates();
-        // The battle's own tests play past the first-game tutorial.
-        CoilVale.Game.Progression.PlayerService.Instance.InitData();
-        CoilVale.Game.Progression.PlayerService.Instance.SetNoviceGuide(true);
         var cameraNode = new Node("Main Camera", Host.Scene) { LocalPosition = new Vector3(0f, 0f, -10f) };
         Camera = cameraNode.AddComponent<Camera>();
         Camera.OrthographicSize = 450f;
         GameEntryBase.MainCamera = Camera;
-        CameraCtrl = cameraNode.AddComponent<CameraFollowCtrl>();
-        Roster = new Node("FakeAIManager", Host.Scene).AddComponent<FakeAIManager>();
+        BattleScene.Setup(Host);
+        CameraCtrl = cameraNode.GetComponent<CameraFollowCtrl>()!;
+        Roster = FakeAIManager.Instance!;
+        LoadTables();
+        StartServices();
+        LoadTemplates();
         GameEntry.Pool = new Node("Customs/Pool", Host.Scene).AddComponent<PoolComponent>();
         Modes = new Dictionary<GameMode, GameBase>
         {
@@ -100,6 +97,29 @@ public sealed class BattleRig : IDisposable
             {
                 return _log.FindAll(e => e.Level >= LogLevel.Error);
             }
+        }
+    }
+
+    /// <summary>Every line logged so far.</summary>
+    public List<LogEntry> LogLines
+    {
+        get
+        {
+            lock (_log)
+            {
+                return [.. _log];
+            }
+        }
+    }
+
+    /// <summary>Steps, giving the file reads time, until every entity and asset asked for has arrived.</summary>
+    public void Settle()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while ((Host.Entities.LoadingCount > 0 || Host.Resources.LoadingCount > 0) && watch.ElapsedMilliseconds < 10000)
+        {
+            Thread.Sleep(1);
+            Step();
         }
     }
 
@@ -176,32 +196,35 @@ public sealed class BattleRig : IDisposable
         }
     }
 
+    // Every table of the game, as the preload reads them, so that the services start as they do in play.
     private void LoadTables()
     {
-        var tables = Host.DataTables;
-        Load(tables.CreateDataTable<ZFEntityInfo>(), "EntityInfo");
-        Load(tables.CreateDataTable<ZFPropInfo>(), "PropInfo");
-        Load(tables.CreateDataTable<ZFFoodInfo>(), "FoodInfo");
-        Load(tables.CreateDataTable<ZFAItypeInfo>(), "AItypeInfo");
-        Load(tables.CreateDataTable<ZFTestAIInfo>(), "TestAIInfo");
-        Load(tables.CreateDataTable<ZFSurvivalGameInfo>(), "SurvivalGameInfo");
-        Load(tables.CreateDataTable<ZFParamInfo>(), "ParamInfo");
-        Load(tables.CreateDataTable<ZFNameInfo>(), "NameInfo");
-        Load(tables.CreateDataTable<ZFSkinInfo>(), "SkinInfo");
-        Load(tables.CreateDataTable<ZFMapItemInfo>(), "MapItemInfo");
-        Load(tables.CreateDataTable<ZFSnakeBodyColorInfo>(), "SnakeBodyColorInfo");
-        Load(tables.CreateDataTable<ZFNewExpressionInfo>(), "NewExpressionInfo");
-        Load(tables.CreateDataTable<ZFFaceInfo>(), "FaceInfo");
-        Load(tables.CreateDataTable<ZFSoundInfo>(), "SoundInfo");
-        Load(tables.CreateDataTable<ZFRankInfo>(), "RankInfo");
-        // The files are read beside the game and handed over at a later step.
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (tables.GetDataTable<ZFRankInfo>()!.Count == 0 || tables.GetDataTable<ZFPropInfo>()!.Count == 0)
+        int pending = 0;
+        Host.Events.Subscribe(LoadDataTableSuccessEventArgs.EventId, (_, _) => pending--);
+        Host.Events.Subscribe(LoadDataTableFailureEventArgs.EventId, (_, _) => pending--);
+        foreach (string name in ZFDataTableNameList.DataTableNames)
         {
-            Assert.True(watch.ElapsedMilliseconds < 10000, "the battle's tables did not load: " + string.Join("; ", _log.Select(l => l.Message)));
-            Host.Step();
-            Thread.Sleep(1);
+            Assert.True(DataRowClassMap.TryGetForTable(name, out var rowClass), name);
+            pending++;
+            Host.DataTables.CreateDataTable(rowClass.RowType).LoadDataTable(AssetUtility.GetDataTableAsset(name, ZFLoadType.Text));
         }
+
+        StepUntil(() => pending == 0, "the tables did not load");
+        Assert.True(Host.DataTables.GetDataTable<ZFPropInfo>()!.Count > 0, "the battle's tables are empty");
+    }
+
+    // The services in the main procedure's order; the player has finished the tutorial unless a test says otherwise.
+    private static void StartServices()
+    {
+        var player = PlayerService.Instance;
+        player.LoadBodySprite();
+        PropService.Instance.Init();
+        ChallengeManager.Instance.InitManager(1, "ChallengeSystem");
+        TaskService.Instance.Init();
+        player.InitData();
+        SkinService.Instance.Init();
+        OtherDataService.Instance.InitScoreGain();
+        player.SetNoviceGuide(true);
     }
 
     // Entity templates load beside the game; a test would otherwise see its first entities a few steps late.
@@ -234,9 +257,6 @@ public sealed class BattleRig : IDisposable
             Thread.Sleep(1);
         }
     }
-
-    private static void Load<T>(DataTable<T> table, string name) where T : class, IDataRow, new() =>
-        table.LoadDataTable(AssetUtility.GetDataTableAsset(name, ZFLoadType.Text));
 
     private void OnLogged(LogEntry entry)
     {

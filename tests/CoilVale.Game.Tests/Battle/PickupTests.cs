@@ -36,8 +36,8 @@ public sealed class PickupTests : IDisposable
     {
         var food = Show(101, FoodBirthType.FromMap, BuffType.Food, new Vector3(9000f, 9000f, 0f));
         var skill = Show(1, FoodBirthType.FromMap, BuffType.Skill, new Vector3(9000f, 9100f, 0f));
-        // Atlases arrive a few steps after the first request.
-        _rig.StepUntil(() => food.SpriteRenderer?.Sprite is not null && skill.SpriteRenderer?.Sprite is not null, "the pictures never came");
+        // The atlases load beside the game.
+        _rig.StepUntil(() => food.SpriteRenderer!.Sprite is not null && skill.SpriteRenderer!.Sprite is not null);
         Assert.Equal("apple", food.SpriteRenderer!.Sprite!.Name);
         Assert.Equal(SortingLayerNames.Food, food.SpriteRenderer.SortingLayerName);
         Assert.Equal(10, food.SpriteRenderer.SortingOrder);

@@ -75,7 +75,7 @@ public sealed partial class ContentTests
     private void BuildTemplate(ContentProblems p, string path, Type? formClass)
     {
         TemplateNode template = content.Templates.Get(path);
-        TemplateInstance instance = content.Templates.Instantiate(path, new SceneGraph());
+        TemplateInstance instance = content.Templates.Instantiate(path, ShippedScene());
         try
         {
             if (formClass is null)
@@ -118,7 +118,7 @@ public sealed partial class ContentTests
 
     private void RequireChild(ContentProblems p, ZFEntityInfo entity, string child)
     {
-        TemplateInstance instance = content.Templates.Instantiate(EntityFolder + entity.AssetName, new SceneGraph());
+        TemplateInstance instance = content.Templates.Instantiate(EntityFolder + entity.AssetName, ShippedScene());
         if (instance.Root.Find(child) is null)
         {
             p.Add(content.Where(entity), $"template {EntityFolder}{entity.AssetName}{TemplateExtension} has no child '{child}'");
@@ -161,5 +161,13 @@ public sealed partial class ContentTests
         }
 
         return false;
+    }
+
+    /// <summary>A scene whose animator controllers come from the shipped content, whatever game ran before.</summary>
+    private static SceneGraph ShippedScene()
+    {
+        var scene = new SceneGraph();
+        scene.Feature<CoilVale.Engine.Canvas.Animators.UIAnimationLibrary>().ContentRoot = CoilVale.Engine.Hosting.FolderStorage.FindContentRoot();
+        return scene;
     }
 }

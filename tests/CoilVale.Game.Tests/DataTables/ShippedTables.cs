@@ -61,6 +61,12 @@ public sealed class ShippedTables
 
             foreach (JsonProperty text in language.EnumerateObject())
             {
+                // "Language" names the object's language; it is not a text.
+                if (text.Name == "Language")
+                {
+                    continue;
+                }
+
                 Assert.True(texts.TryAdd(text.Name, text.Value.GetString() ?? string.Empty), $"text {text.Name} twice");
             }
         }

@@ -89,9 +89,10 @@ public sealed class ChallengeTests
             ChallengeManager.Instance.InitChallengeItemDatas();
         }
 
+        Assert.Single(game.Events, e => e.Name == "challenge_finish" && e.Parameters!["id_int"] == "1");
         game.RestartAfter(1);
         ChallengeManager.Instance.InitChallengeItemDatas();
-        Assert.Single(game.Events, e => e.Name == "challenge_finish" && e.Parameters!["id_int"] == "1");
+        Assert.DoesNotContain(game.Events, e => e.Name == "challenge_finish");
         Assert.Equal([1], game.Stored("ChallengeTaskStatusData").GetProperty("TaskIdList").EnumerateArray().Select(e => e.GetInt32()));
     }
 
@@ -149,7 +150,7 @@ public sealed class ChallengeTests
         ChallengeManager.Instance.ChallengeItemDatas.Single(e => e.TaskItemData.TaskType == chain);
 
     private static List<object?> Popups(ProgressionGame game) =>
-        game.OpenForms.Where(f => f.Id == UIFormId.ChallengePopupForm).Select(f => f.UserData).ToList();
+        game.OpenForms().Where(f => f.Id == UIFormId.ChallengePopupForm).Select(f => f.UserData).ToList();
 
     private static string Row(int id, int type, int dataId, int target, PopupType popup) =>
         string.Join('\t', "", id.ToString(CultureInfo.InvariantCulture), type.ToString(CultureInfo.InvariantCulture), "chain",

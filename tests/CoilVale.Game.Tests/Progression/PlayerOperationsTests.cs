@@ -90,10 +90,11 @@ public sealed class PlayerOperationsTests : IDisposable
     [Fact]
     public void A_skill_upgrade_counts_levels_until_ten_and_toasts_every_time()
     {
+        _game.LoadEnglishTexts();
         var entry = Player.GetBuffByPropId(1)!;
         int before = SkillStatistic();
         Player.AddBuffId(1);
-        var firstToast = Toast();
+        var firstToast = Toast(_game);
         Assert.Equal(1, entry.Level);
         Assert.Equal(before + 1, SkillStatistic());
         Assert.Contains(_game.Events, e => e.Name == "upgrade_speedup");
@@ -103,9 +104,9 @@ public sealed class PlayerOperationsTests : IDisposable
         Assert.Equal(10, entry.Level);
         Assert.Equal(before + 1, SkillStatistic());
         Assert.Equal(10, _game.Stored("BuffData").GetProperty("BuffVOList")[0].GetProperty("Level").GetInt32());
-        Assert.NotNull(firstToast);
-        Assert.NotSame(firstToast, Toast());
-        Assert.Equal(2f, Toast()!.mTime);
+        Assert.Equal("Speed Up upgraded! It now lasts 22 s.", firstToast!.mContent);
+        Assert.NotSame(firstToast, Toast(_game));
+        Assert.Equal(2f, Toast(_game)!.mTime);
     }
 
     [Fact]
@@ -114,7 +115,7 @@ public sealed class PlayerOperationsTests : IDisposable
         Player.BuffData!.BuffVOList.RemoveAll(b => b.ID == 6);
         Player.AddBuffId(6);
         Assert.Contains(_game.Events, e => e.Name == "upgrade_turn");
-        Assert.DoesNotContain(_game.OpenForms, f => f.Id == UIFormId.MsgDialogForm);
+        Assert.DoesNotContain(_game.OpenForms(), f => f.Id == UIFormId.MsgDialogForm);
     }
 
     [Theory]
@@ -216,6 +217,15 @@ public sealed class PlayerOperationsTests : IDisposable
     }
 
     [Fact]
+    public void A_player_without_a_nickname_is_named_by_the_dictionary()
+    {
+        _game.LoadEnglishTexts();
+        Assert.Equal("Player", Player.GetName());
+        Player.ChangeName("Zed");
+        Assert.Equal("Zed", Player.GetName());
+    }
+
+    [Fact]
     public void Signing_in_counts_the_day_and_the_statistic()
     {
         Player.SignIn();
@@ -224,8 +234,8 @@ public sealed class PlayerOperationsTests : IDisposable
         Assert.Equal(1, ZFPlayerDataManager.Instance.GetDataById(13)!.Value);
     }
 
-    private MsgDialogData? Toast() =>
-        _game.OpenForms.LastOrDefault(f => f.Id == UIFormId.MsgDialogForm).UserData as MsgDialogData;
+    private static MsgDialogData? Toast(ProgressionGame game) =>
+        game.OpenForms().LastOrDefault(f => f.Id == UIFormId.MsgDialogForm).UserData as MsgDialogData;
 
     private static int SkillStatistic() => ZFPlayerDataManager.Instance.GetDataById(7)!.Value;
 }

@@ -18,7 +18,7 @@ public sealed class PlayerRecordTests
         {
             using var game = new ProgressionGame();
             game.StartServices();
-            Assert.Equal(4, game.Platform.Actions.Count(a => a.Name == "LocalNotification"));
+            Assert.Equal(4, game.Actions.Count(a => a.Name == "LocalNotification"));
             Assert.Equal(LanguageType.French, SDKManager.Instance.mLanguageType);
             game.Quit();
 
@@ -76,7 +76,7 @@ public sealed class PlayerRecordTests
         Assert.Equal(4321, record.BestScore);
         Assert.Equal(12.5, record.TotalPlayTime);
         Assert.True(record.IsNoviceGuide);
-        Assert.DoesNotContain(game.Platform.Actions, a => a.Name == "LocalNotification");
+        Assert.DoesNotContain(game.Actions, a => a.Name == "LocalNotification");
     }
 
     [Fact]

@@ -1,13 +1,15 @@
 using System.Text.Json;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
+using CoilVale.Engine.Services.Forms;
 using CoilVale.Engine.Services.Loading;
+using CoilVale.Engine.Services.Localization;
 using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Framework;
-using CoilVale.Game.Platform;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
 using CoilVale.Game.Shell.DataTables;
+using CoilVale.Game.Tests.Shell;
 
 namespace CoilVale.Game.Tests.Progression;
 
@@ -21,7 +23,16 @@ public sealed class ProgressionGame : IDisposable
     /// <summary>Monday 2 March 2026, 10:00 on the UTC+8 clock.</summary>
     public static readonly DateTime DefaultStart = new(2026, 3, 2, 2, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The popups the progression opens, by their layouts; the test screens stand in for them.</summary>
+    public static readonly UIFormId[] Popups =
+    [
+        UIFormId.MsgDialogForm, UIFormId.RewardForm, UIFormId.CongratulationsForm, UIFormId.ChallengePopupForm, UIFormId.CurrencyRewardForm,
+    ];
+
+    private const string PlainLayout = "root:\n  name: Form\n  rect: { anchor: stretch }\n";
+
     private readonly DirectoryInfo _folder;
+    private readonly TestContent _content;
     private readonly Dictionary<string, string> _tableTexts = [];
     private bool _quit;
 
@@ -30,6 +41,7 @@ public sealed class ProgressionGame : IDisposable
     public ProgressionGame(DateTime? utcStart = null, params (string Name, string[] Rows)[] tables)
     {
         _folder = Directory.CreateTempSubdirectory("coilvale-progression-");
+        _content = new TestContent(Popups.ToDictionary(id => "Assets/GameMain/ZResources/UI/Forms/" + id + ".yaml", _ => PlainLayout));
         foreach (var (name, rows) in tables)
         {
             ReplaceTable(name, rows);
@@ -46,15 +58,32 @@ public sealed class ProgressionGame : IDisposable
 
     public ManualClock Clock { get; private set; } = null!;
 
-    public List<(string Name, Dictionary<string, string>? Parameters)> Events { get; } = [];
+    /// <summary>The platform layer's side: every call the game made of it.</summary>
+    internal RecordingJavaBridge Bridge { get; private set; } = null!;
 
-    /// <summary>The platform component; it keeps the platform actions asked for.</summary>
-    public RecordingPlatform Platform { get; private set; } = null!;
+    /// <summary>The analytics events sent in this launch, with their parameters (none when sent without).</summary>
+    public List<(string Name, Dictionary<string, string>? Parameters)> Events =>
+        [.. Bridge.Events.Select(e => (e.Name, e.Json.Length == 0 ? null : JsonSerializer.Deserialize<Dictionary<string, string>>(e.Json)))];
+
+    /// <summary>The platform actions asked for in this launch (name and parameter text).</summary>
+    public IEnumerable<(string Name, string? Param)> Actions =>
+        Bridge.Calls.Where(c => c.Method == "customMethod").Select(c => ((string)c.Args[0]!, (string?)c.Args[1]));
+
+    /// <summary>The popups open once every open asked for has loaded.</summary>
+    public IReadOnlyList<(UIFormId Id, object? UserData, ShownForm Form)> OpenForms()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        do
+        {
+            Step();
+            Thread.Sleep(1);
+        }
+        while (Popups.Any(id => GameEntryBase.UI.IsLoadingUIForm(id)) && watch.ElapsedMilliseconds < 5000);
+
+        return ShownForm.Open;
+    }
 
     public List<(int Channel, string? Key, object? Payload)> Notes { get; } = [];
-
-    /// <summary>Every form asked to open, with its user data, in order.</summary>
-    public List<(UIFormId Id, object? UserData)> OpenForms { get; } = [];
 
     public string SettingsPath => Path.Combine(_folder.FullName, "settings.json");
 
@@ -71,15 +100,25 @@ public sealed class ProgressionGame : IDisposable
     /// <summary>Starts the services as the main procedure does.</summary>
     public void StartServices()
     {
-        SDKManager.Instance.InitSDK();
         var player = PlayerService.Instance;
         player.LoadBodySprite();
         PropService.Instance.Init();
         ChallengeManager.Instance.InitManager(1, "ChallengeSystem");
         TaskService.Instance.Init();
         player.InitData();
+        SDKManager.Instance.InitSDK();
         SkinService.Instance.Init();
         OtherDataService.Instance.InitScoreGain();
+    }
+
+    /// <summary>Puts the English texts into the localisation store at once (the game loads them asynchronously).</summary>
+    public void LoadEnglishTexts()
+    {
+        var texts = Host.Localization;
+        texts.RemoveAllRawStrings();
+        texts.Language = "English";
+        Assert.True(texts.ParseData(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Assets", "GameMain", "ZResources",
+            "Localization", "English", "Dictionaries", "Default.json"))));
     }
 
     /// <summary>Closes the window (quit handlers, then the flush) and starts again at <paramref name="utc"/> on the same save.</summary>
@@ -152,6 +191,7 @@ public sealed class ProgressionGame : IDisposable
         finally
         {
             _folder.Delete(recursive: true);
+            _content.Dispose();
         }
     }
 
@@ -160,15 +200,22 @@ public sealed class ProgressionGame : IDisposable
         _quit = false;
         ProcessState.ResetAll();
         Clock = new ManualClock(utc);
-        Host = new EngineHost(HostServices.Headless(_folder.FullName, clock: Clock));
+        Host = new EngineHost(HostServices.Headless(_folder.FullName, contentRoot: _content.Root, clock: Clock));
+        LaunchSetup.Apply(Host);
+        foreach (var id in Popups)
+        {
+            Host.UI.BindLogic(AssetUtility.GetUIFormAsset(id.ToString()), () => new ShownForm(id));
+        }
+
         var root = new Node("Progression", Host.Scene);
         root.AddComponent<Entry>();
         GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
-        Platform = root.AddComponent<RecordingPlatform>();
-        GameEntryBase.Platform = Platform;
+        Bridge = new RecordingJavaBridge();
+        var platform = root.AddComponent<PlatformComponent>();
+        platform.JavaBridge = Bridge;
+        GameEntry.Platform = platform;
+        GameEntryBase.Platform = platform;
         GameEntryBase.RegisterHostServices(Host);
-        SDKManager.EventSent += (name, parameters) => Events.Add((name, parameters));
-        UIExtension.OpenRequested += (id, data) => OpenForms.Add((id, data));
         LoadTables();
         foreach (int channel in (int[])[6000, 6003, 6004, 6005, 6006, 6007, 8001, 9000])
         {

@@ -44,7 +44,7 @@ public sealed class RankTests
         Assert.False(Rank.CheckRankReward());
         KnowNetTime();
         Assert.Equal(ends, Rank.CheckRankReward());
-        Assert.Equal(ends, game.OpenForms.Any(f => f.Id == UIFormId.CongratulationsForm));
+        Assert.Equal(ends, game.OpenForms().Any(f => f.Id == UIFormId.CongratulationsForm));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class RankTests
         Assert.Equal((2, 2, 3), (Player.CurrRank, Player.CurrHighestRank, Player.HighestKill));
         Assert.Contains(game.Events, e => e.Name == "rank_change" && e.Parameters!["mode"] == "up" && e.Parameters["rank_int"] == "2");
         Assert.All(Rank.RankData.SameRankData!, r => Assert.Equal(2, r.CurrRank));
-        var reward = (RewardData)Assert.Single(game.OpenForms, f => f.Id == UIFormId.RewardForm).UserData!;
+        var reward = (RewardData)Assert.Single(game.OpenForms(), f => f.Id == UIFormId.RewardForm).UserData!;
         Assert.Equal((UIFormId.RankForm, 11001, 300), (reward.mFormId, Assert.Single(reward.mGoodsList).gid, reward.mGoodsList[0].nums));
 
         Rank.ChangeScore(1, -100);
@@ -87,7 +87,7 @@ public sealed class RankTests
         Assert.All(Rank.RankData.SameRankData!, r => Assert.Equal(1, r.CurrRank));
         Rank.ChangeScore(0, 100);
         Assert.Equal(2, Player.CurrRank);
-        Assert.Single(game.OpenForms, f => f.Id == UIFormId.RewardForm);
+        Assert.Single(game.OpenForms(), f => f.Id == UIFormId.RewardForm);
 
         // Closing the window before the popup credits the reward still credits it, once.
         game.RestartAfter(1);

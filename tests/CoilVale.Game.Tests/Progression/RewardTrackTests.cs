@@ -87,7 +87,7 @@ public sealed class RewardTrackTests
         Tasks.GetRewardData(10001);
         Tasks.GetRewardData(10002);
         Assert.True(Tasks.HasStarterChallenger());
-        var shown = game.OpenForms.Where(f => f.Id == UIFormId.CurrencyRewardForm).Select(f => (RewardData)f.UserData!).ToList();
+        var shown = game.OpenForms().Where(f => f.Id == UIFormId.CurrencyRewardForm).Select(f => (RewardData)f.UserData!).ToList();
         Assert.Equal(2, shown.Count);
         Assert.All(shown, r => Assert.Equal(UIFormId.StarterChallengerForm, r.mFormId));
 

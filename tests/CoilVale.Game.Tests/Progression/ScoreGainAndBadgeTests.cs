@@ -60,10 +60,8 @@ public sealed class ScoreGainAndBadgeTests : IDisposable
             Bonus.AddBuffGrade();
         }
 
-        _game.RestartAfter(24, startServices: false);
-        SDKManager.Instance.InitSDK();
-        SDKManager.Instance.CommonData.LoginDay = 2;
-        _game.StartServices();
+        _game.RestartAfter(24);
+        Assert.Equal(2, SDKManager.Instance.CommonData.LoginDay);
         Assert.Equal(grade, OtherDataService.Instance.ScoreGainData!.Grade);
         Assert.Equal(grade, _game.Events.Count(e => e.Name == "buff_free"));
     }

@@ -109,6 +109,21 @@ public sealed class StatisticsTests
         Assert.Equal((1, 1), (ZFPlayerDataManager.Instance.GetDataById(8)!.Value, ZFPlayerDataManager.Instance.GetDataById(9)!.Value));
     }
 
+    [Fact]
+    public void A_minute_of_play_before_the_tables_load_does_not_seed_the_counters_from_an_empty_table()
+    {
+        using var game = new ProgressionGame(tables: ("PlayerDataInfo", s_counters));
+        var tables = GameEntryBase.DataTable;
+        Assert.True(tables.DestroyDataTable<CoilVale.Game.Shell.DataTables.ZFPlayerDataInfo>());
+        ZFPlayerDataManager.Instance.AddValue(11, 60);
+        Assert.Null(ZFPlayerDataManager.Instance.PlayerData);
+        Assert.False(GameEntryBase.Setting.HasSetting(ZFPlayerDataManager.ZFPlayerDataKey));
+
+        tables.CreateDataTable<CoilVale.Game.Shell.DataTables.ZFPlayerDataInfo>().LoadDataTable("PlayerDataInfo");
+        game.StartServices();
+        Assert.Equal(s_counters.Length, ZFPlayerDataManager.Instance.PlayerData!.PlayerDatas!.Count);
+    }
+
     [Theory]
     [InlineData("""{"PlayerDatas":[]}""")]
     [InlineData("""{"PlayerDatas":null}""")]

@@ -75,9 +75,13 @@ public sealed class LaunchFlowTests
     }
 
     [Fact]
-    public void A_language_without_a_dictionary_falls_back_to_English_and_the_start_goes_on()
+    public void A_language_whose_dictionary_cannot_be_read_falls_back_to_English_and_the_start_goes_on()
     {
-        using var game = new ShellTestGame(seedSettings: s => s.SetString(SDKManager.LanguageSettingKey, "French"));
+        using var content = new TestContent(new Dictionary<string, string>
+        {
+            ["Assets/GameMain/ZResources/Localization/French/Dictionaries/Default.json"] = "[ { \"Language\": \"French\", ",
+        });
+        using var game = new ShellTestGame(seedSettings: s => s.SetString(SDKManager.LanguageSettingKey, "French"), content: content);
         game.RunToMain();
         Assert.Equal(LanguageType.English, SDKManager.Instance.mLanguageType);
         Assert.Equal("English", GameEntryBase.Setting.GetString(SDKManager.LanguageSettingKey));

@@ -68,9 +68,21 @@ public sealed class MainProcedureTests : IDisposable
     [Fact]
     public void Without_network_time_no_sign_in_is_queued()
     {
+        // A time page is configured but gives no answer (it is no web address), so network time never comes.
+        GameEntryBase.ZFConfig!.mCustomDic[ZFConfigComponent.NetTimeUrlKey] =
+            new ZFGroup { m_Name = ZFConfigComponent.NetTimeUrlKey, mStrValue = "no page" };
         Fire(GameState.BackToMain);
         _game.Step(2);
         Assert.False(UIManager.Instance.ShowFormDict.ContainsKey(UIFormId.SignInForm));
+    }
+
+    [Fact]
+    public void Without_a_time_page_the_device_clock_counts_as_network_time_and_the_sign_in_is_queued()
+    {
+        Fire(GameState.BackToMain);
+        _game.Step(2);
+        Assert.True(ZFTimeUtils.IsNetTime);
+        Assert.True(UIManager.Instance.ShowFormDict.ContainsKey(UIFormId.SignInForm));
     }
 
     [Theory]

@@ -90,6 +90,30 @@ public sealed class GamePlatformComponentTests : IDisposable
         Assert.Null(Platform.GetABTestData("other"));
     }
 
+    [Fact]
+    public void A_login_answer_sets_the_name_and_picture_and_reports_the_name_as_openid()
+    {
+        NetLoginData? login = null;
+        Platform.Login(a => login = (NetLoginData?)a, 1);
+        Platform.LoginData("Coilmaster|https://example.org/face.png");
+        Assert.Equal(CallBackStatus.CALL_SUCCESS, login!.mState);
+        Assert.Equal("Coilmaster", login.openid);
+        Assert.Equal("https://example.org/face.png", login.name);
+        Assert.Equal("Coilmaster", CoilVale.Game.Progression.PlayerService.Instance.UserData!.NickName);
+    }
+
+    [Fact]
+    public void A_full_screen_video_asked_again_within_a_minute_answers_success_without_showing()
+    {
+        var request = new AdParamStruct { mCpPlaceId = "fs", mType = AdsType.AT_FullScreenVideo };
+        Platform.ShowConfigAd(request, null);
+        Platform.OnVideoAdReward(Report(AdsType.AT_FullScreenVideo, CallBackStatus.CALL_CLOSE));
+        CallBackStatus? answer = null;
+        Platform.ShowConfigAd(request, a => answer = ((ZFAdData)a!).mStatus);
+        Assert.Equal(CallBackStatus.CALL_SUCCESS, answer);
+        Assert.Single(_java.Calls, c => c.Method == "ShowConfigAd");
+    }
+
     private static string Report(AdsType type, CallBackStatus status) =>
         new ZFAdData { mType = type, mStatus = status, mPlaceId = type == AdsType.AT_SplashAd ? "splash" : "ad2" }.Serialization2();
 }

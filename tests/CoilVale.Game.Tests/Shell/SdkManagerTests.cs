@@ -8,12 +8,19 @@ namespace CoilVale.Game.Tests.Shell;
 
 public sealed class SdkManagerTests : IDisposable
 {
+    private readonly TestContent _content;
     private readonly ShellTestGame _game;
     private readonly RecordingJavaBridge _java = new();
 
     public SdkManagerTests()
     {
-        _game = new ShellTestGame();
+        // French and German dictionaries that cannot be read: the switches to them fail.
+        _content = new TestContent(new Dictionary<string, string>
+        {
+            ["Assets/GameMain/ZResources/Localization/French/Dictionaries/Default.json"] = "[ { \"Language\": \"French\", ",
+            ["Assets/GameMain/ZResources/Localization/German/Dictionaries/Default.json"] = "[ { \"Language\": \"German\", ",
+        });
+        _game = new ShellTestGame(content: _content);
         _game.Host.Scene.Find(LaunchScene.GameEntryName)!.GetComponent<PlatformComponent>()!.JavaBridge = _java;
         _game.RunToMain();
         _game.Step(2);
@@ -21,7 +28,11 @@ public sealed class SdkManagerTests : IDisposable
 
     private SDKManager Sdk => SDKManager.Instance;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        _content.Dispose();
+    }
 
     [Fact]
     public void A_failed_language_switch_returns_to_the_last_language_that_loaded_with_its_setting_and_texts()
@@ -130,9 +141,11 @@ public sealed class SdkManagerTests : IDisposable
     public void Result_events_carry_the_mode_and_whole_seconds_and_22008_sends_nothing()
     {
         CoilVale.Game.Battle.GameService.Instance.CurrentMode = GameMode.Survival;
+        // The launch itself may already have sent screen events; only what these two calls send counts.
+        int before = _java.Events.Count();
         Sdk.ResultEvent(22008, 1, 2, 3, 4, 5f);
         Sdk.ResultEvent(22011, 1500, 20, 3, 4, 61.9f);
-        var result = Assert.Single(_java.Events, e => e.Name.StartsWith("game_", StringComparison.Ordinal));
+        var result = Assert.Single(_java.Events.Skip(before), e => e.Name.StartsWith("game_", StringComparison.Ordinal));
         Assert.Equal("game_result_show", result.Name);
         using var json = JsonDocument.Parse(result.Json);
         Assert.Equal("survival", json.RootElement.GetProperty("mode").GetString());

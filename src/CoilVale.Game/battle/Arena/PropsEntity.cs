@@ -35,6 +35,8 @@ public sealed partial class PropsEntity : Entity
     private const int TiltMax = 30;
     private const string IconPath = "Icon";
 
+    private static readonly Dictionary<string, Dictionary<int, string?>> s_foodPictures = [];
+
     public PropsData? mPropsData;
     public BoxCollider2D? mBoxCollider2D;
     public SpriteRenderer? SpriteRenderer;
@@ -51,6 +53,11 @@ public sealed partial class PropsEntity : Entity
     private Vector3 _flyFrom;
     private Vector3 _flyTo;
     private float _flyFromScale;
+
+    static PropsEntity()
+    {
+        ProcessState.Register(nameof(PropsEntity), static () => s_foodPictures.Clear());
+    }
 
     private enum Phase
     {
@@ -214,9 +221,7 @@ public sealed partial class PropsEntity : Entity
             Node.LocalAngle = random.Range(TiltMin, TiltMax);
             if (data.BuffType == BuffType.Food)
             {
-                string? asset = PlayerService.Instance.GetFoodInfo(data.BuffID)?.AssetName;
-                string? path = asset is null ? null : "Food_" + GameService.Instance.GetFoodType() + "/" + asset;
-                SetPicture(path, SortingLayerNames.Food, FoodTriggerSize);
+                SetPicture(FoodPicture(data.BuffID), SortingLayerNames.Food, FoodTriggerSize);
             }
         }
 
@@ -247,6 +252,26 @@ public sealed partial class PropsEntity : Entity
             float life = GameService.Instance.CurrentMode == GameMode.Survival ? tuning.FoodDeadTimeInSurvival : tuning.FoodDeadTime;
             _lifeLeft = Math.Max(life - FadeSeconds, float.Epsilon);
         }
+    }
+
+    // Pellets appear by the thousand: each food's picture path is made once per food theme.
+    private static string? FoodPicture(int foodId)
+    {
+        string theme = GameService.Instance.GetFoodType();
+        if (!s_foodPictures.TryGetValue(theme, out var byFood))
+        {
+            byFood = [];
+            s_foodPictures.Add(theme, byFood);
+        }
+
+        if (!byFood.TryGetValue(foodId, out var path))
+        {
+            string? asset = PlayerService.Instance.GetFoodInfo(foodId)?.AssetName;
+            path = asset is null ? null : "Food_" + theme + "/" + asset;
+            byFood.Add(foodId, path);
+        }
+
+        return path;
     }
 
     private void SetPicture(string? path, string sortingLayer, float triggerSize)

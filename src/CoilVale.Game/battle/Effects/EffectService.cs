@@ -32,7 +32,7 @@ public sealed class EffectService : Singleton<EffectService>
     /// <summary>A floating number rising from <paramref name="pos"/>; only while the battle screen is open.</summary>
     public void ShowNum(string hintStr, Vector3 pos, float times)
     {
-        var form = GameEntry.UI.GetUIForm(UIFormId.BattleForm);
+        var form = GameEntryBase.UI.GetUIForm(UIFormId.BattleForm);
         if (form is null)
         {
             return;

@@ -45,7 +45,7 @@ public abstract class GameBase
 
     public virtual void InitGame() => GameService.Instance.IsInGame = true;
 
-    /// <summary>Ends the battle: every entity hidden, pools taken back, every timer cancelled, map buffs released.</summary>
+    /// <summary>Ends the battle: every entity hidden, pools taken back, every timer cancelled, map buffs and the food field released.</summary>
     public virtual void DisposeGame()
     {
         GameService.Instance.IsInGame = false;
@@ -64,6 +64,9 @@ public abstract class GameBase
 
         Time.TimeScale = 1f;
         MapService.Instance.EndGame();
+
+        // The hidden pellets are gone: the next battle lays out a new food field (a revive keeps its field).
+        BattelMgr.Instance.CameraFollowCtrl?.ForgetFoodField();
     }
 
     /// <summary>The map-buff shuffle: while the battle runs, about twice a second one out-of-view buff moves.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CoilVale.Engine.Rendering;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
@@ -14,10 +13,20 @@ public sealed class MapEntity : Entity
 
     public SpriteRenderer? m_SpriteRenderer;
 
+    private Action<Sprite?>? _onPicture;
+
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         m_SpriteRenderer = Node.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+        // The ground is one quad whose picture repeats: the picture's texture must wrap.
+        _onPicture = static sprite =>
+        {
+            if (sprite is not null)
+            {
+                sprite.Texture.Wrap = TextureWrap.Repeat;
+            }
+        };
     }
 
     protected override void OnShow(object? userData)
@@ -29,15 +38,8 @@ public sealed class MapEntity : Entity
             return;
         }
 
-        // The tiled draw keeps the map's size whatever picture comes.
-        var size = renderer.Size;
-        UIUtils.ReplaceSpriteRenderer(renderer, PlayerService.Instance.GetMapName(), false, PicturePathStyle, null);
-        if (renderer.Sprite is { } sprite)
-        {
-            sprite.Texture.Wrap = TextureWrap.Repeat;
-        }
-
-        renderer.Size = size == Vector2.Zero ? renderer.Size : size;
+        // The tiled draw keeps the map's size whatever picture comes (the sprite service keeps the draw size).
+        UIUtils.ReplaceSpriteRenderer(renderer, PlayerService.Instance.GetMapName(), false, PicturePathStyle, _onPicture);
         renderer.Enabled = true;
     }
 }

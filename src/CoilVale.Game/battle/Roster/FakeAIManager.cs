@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Scheduling;
@@ -32,7 +33,7 @@ public sealed partial class FakeAIManager : Component
     public static FakeAIManager? Instance => s_instance;
 
     /// <summary>The launch overlay's background picture (the player's chosen map).</summary>
-    public CoilVale.Engine.Canvas.Image? SplashLoadingFormBg;
+    public Image? SplashLoadingFormBg;
 
     /// <summary>Where the player's snake was last spawned.</summary>
     public Vector3 PlayerBornPosition;
@@ -145,13 +146,6 @@ public sealed partial class FakeAIManager : Component
     protected override void Awake()
     {
         s_instance = this;
-        // The player's snake always has the entity id −1, which is also the first serial id: draw it now so that
-        // no border or background can take it before the player's snake is shown.
-        if (GameEntryBase.Entity is not null)
-        {
-            EntityExtensionBase.GenerateSerialId(GameEntryBase.Entity);
-        }
-
         AddScore();
         _scoreTick = EngineHost.Current.Timers.Register(ScoreTickSeconds, AddScore, isLooped: true, owner: this,
             survivesCancelAll: true);

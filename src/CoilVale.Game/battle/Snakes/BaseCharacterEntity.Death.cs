@@ -50,6 +50,7 @@ public abstract partial class BaseCharacterEntity
         ShowSpawnEffect(false);
         PlayExpressionByType(ExpressionSceneType.Dead, true, null, false);
         EndAllProps();
+        spineSpeed?.SetActive(false);
         mArrow.SetActive(false);
         this.StartRoutine(Blink(), nameof(Blink));
     }
@@ -160,9 +161,9 @@ public abstract partial class BaseCharacterEntity
         {
             GameService.Instance.ShowResultForm(line);
         }
-        else if (!GameEntry.UI.HasUIForm(UIFormId.CountingForm))
+        else if (!GameEntryBase.UI.HasUIForm(UIFormId.CountingForm))
         {
-            GameEntry.UI.OpenUIForm(UIFormId.RebornForm, line);
+            GameEntryBase.UI.OpenUIForm(UIFormId.RebornForm, line);
         }
     }
 

@@ -1,3 +1,4 @@
+using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.ObjectPools;
 using CoilVale.Game.Framework;
@@ -33,8 +34,7 @@ public sealed class PoolComponent : Component
 
     public int FreeCount => m_SnakeBodyPool?.UnusedCount ?? 0;
 
-    // The game root may start after this component and register the pool service then; the first
-    // segment asked for makes the pool in that case.
+    // The launch scene's pool object may start before the registry is filled; the first request makes the pool then.
     protected override void Start()
     {
         if (GameEntryBase.ObjectPool is not null)
@@ -73,10 +73,21 @@ public sealed class PoolComponent : Component
         m_SnakeBodyPool?.Unspawn((object)bodyEntity);
     }
 
-    private ObjectPool<SnakeBodyEntityObject> EnsurePool() =>
-        m_SnakeBodyPool ??= GameEntryBase.ObjectPool.GetObjectPool<SnakeBodyEntityObject>(PoolName)
-            ?? GameEntryBase.ObjectPool.CreateSingleSpawnObjectPool<SnakeBodyEntityObject>(PoolName,
-                AutoReleaseInterval, m_SnakeInstancePoolCapacity, AutoReleaseInterval);
+    // The launch scene starts this component before the game entry fills the registry, so the host's pools
+    // are taken directly when the registry is still empty.
+    private ObjectPool<SnakeBodyEntityObject> EnsurePool()
+    {
+        if (m_SnakeBodyPool is not null)
+        {
+            return m_SnakeBodyPool;
+        }
+
+        var pools = GameEntryBase.ObjectPool ?? EngineHost.Current.ObjectPools;
+        m_SnakeBodyPool = pools.GetObjectPool<SnakeBodyEntityObject>(PoolName)
+            ?? pools.CreateSingleSpawnObjectPool<SnakeBodyEntityObject>(PoolName, AutoReleaseInterval,
+                m_SnakeInstancePoolCapacity, AutoReleaseInterval);
+        return m_SnakeBodyPool;
+    }
 
     private SnakeBodyEntity? Instantiate()
     {

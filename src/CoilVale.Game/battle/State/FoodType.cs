@@ -1,6 +1,6 @@
 namespace CoilVale.Game.Battle;
 
-/// <summary>The food themes by the player's stored food type; the name is the folder of the food pictures.</summary>
+/// <summary>The food themes; a theme's name is the picture folder of its food ("Food_Fruit").</summary>
 public enum FoodType
 {
     Fruit = 0,

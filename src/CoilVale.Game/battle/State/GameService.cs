@@ -52,6 +52,9 @@ public sealed partial class GameService : Singleton<GameService>
     /// <summary>Snakes may move, eat, collect and score only while it holds.</summary>
     public bool CanMove;
 
+    /// <summary>The results of the running battle have been asked for; cleared when the next battle loads.</summary>
+    public bool ResultFormShown;
+
     /// <summary>The arena borders, registered by themselves: top, bottom, right, left.</summary>
     public readonly BorderEntity?[] Border = new BorderEntity?[4];
 
@@ -128,15 +131,25 @@ public sealed partial class GameService : Singleton<GameService>
         return string.Empty;
     }
 
-    /// <summary>Opens the results screen for the line; a rank of 0 or less shows as 100.</summary>
+    /// <summary>
+    /// Opens the results screen for the line, once per battle (a moving border can still kill a survival
+    /// winner, and results that gave way to the try-skin offer must not credit the game again); a rank of 0
+    /// or less shows as 100.
+    /// </summary>
     public void ShowResultForm(FakeAIData data)
     {
+        if (ResultFormShown)
+        {
+            return;
+        }
+
+        ResultFormShown = true;
         if (data.Rank <= 0)
         {
             data.Rank = 100;
         }
 
-        GameEntry.UI.OpenUIForm(UIFormId.CountingForm, data);
+        GameEntryBase.UI.OpenUIForm(UIFormId.CountingForm, data);
     }
 
     /// <summary>At the end of the tutorial: the snake that follows starts with the tutorial's score.</summary>
@@ -151,8 +164,15 @@ public sealed partial class GameService : Singleton<GameService>
         }
     }
 
+    /// <summary>The food themes by FoodInfo <c>Type</c>: the picture folders of the food pickups.</summary>
+    private static readonly string[] FoodTypeNames = ["Fruit", "Cake", "Ball", "Delicacy", "Sugar", "Car"];
+
     /// <summary>The name of the player's food theme: the picture folder of the food pickups.</summary>
-    public string GetFoodType() => ((FoodType)(PlayerService.Instance.UserData?.FoodType ?? 0)).ToString();
+    public string GetFoodType()
+    {
+        int type = PlayerService.Instance.UserData?.FoodType ?? 0;
+        return (uint)type < (uint)FoodTypeNames.Length ? FoodTypeNames[type] : FoodTypeNames[0];
+    }
 
     public void SetStartGameBuff(StartGameBuff buff) => mStartGameBuff = buff;
 }

@@ -101,7 +101,7 @@ public sealed partial class HomeForm
         isAnimation = true;
         guideTimer?.Cancel();
         guideTimer = Engine.Hosting.EngineHost.Current.Timers.Register(ExitSeconds, _onGuideTimer, owner: this);
-        Battle.GameService.Instance.CurrentDeadTimes = 0;
+        CoilVale.Game.Battle.GameService.Instance.CurrentDeadTimes = 0;
         GameEntryBase.Event.Fire(this, GameStateChangeEventArgs.Create(GameState.StartGame));
     }
 
@@ -117,7 +117,7 @@ public sealed partial class HomeForm
     private void ShowFlyingCoin(Vector3 from, bool burst)
     {
         var to = HomeSpace.WorldOf(mGoldEffectTarget);
-        var data = Battle.UIGoldEffectEntityData.Create(FlyingCoinTypeId, from, to, Depth, burst);
+        var data = CoilVale.Game.Battle.UIGoldEffectEntityData.Create(FlyingCoinTypeId, from, to, Depth, burst);
         GameEntryBase.Entity.ShowUIGoldEntity(data);
     }
 }

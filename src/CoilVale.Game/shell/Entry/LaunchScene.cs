@@ -12,7 +12,7 @@ namespace CoilVale.Game.Shell;
 
 /// <summary>
 /// Builds the launch scene, the game's only scene: the main camera, "Builtin/UI/UICamera", the form root
-/// "Builtin/UI/UI Form Instances", "Customs/Pool", the root component with the framework components beside
+/// "Builtin/UI/UI Form Instances", "Customs/Pool", the battle's camera controller and roster, the root component with the framework components beside
 /// it, and the launch overlay. Start steps then run in that order on the first step: the root component, then
 /// the overlay.
 /// </summary>
@@ -22,6 +22,7 @@ public static class LaunchScene
     public const string MainCameraTag = "MainCamera";
     public const string GameEntryName = "GameEntry";
     public const string OverlayTemplate = "UI/Forms/LoadingLayer";
+    public const string BattleRosterName = "FakeAIManager";
 
     /// <summary>Half the logical screen's height: one world unit per logical pixel until the battle camera zooms.</summary>
     public const float MainCameraSize = 540f;
@@ -32,11 +33,15 @@ public static class LaunchScene
     {
         var scene = host.Scene;
         host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
+
+        // Layouts and entity templates name the game's own components (translated labels, snake parts).
+        host.Resources.Templates.Components.Register(typeof(LaunchScene).Assembly);
         BuildCameras(scene);
         var formRoot = FindOrCreate(scene, GameEntry.UIFormInstancesPath);
         formRoot.AddComponent<UICanvas>();
         host.UI.InstanceRoot = formRoot;
         FindOrCreate(scene, GameEntry.PoolPath).AddComponent<PoolComponent>();
+        BuildBattle(host);
         BuildRoot(host);
         BuildOverlay(host);
     }
@@ -101,6 +106,13 @@ public static class LaunchScene
         uiCamera.Depth = 1f;
         // The UI is drawn by its canvases; this camera sees no world layer.
         uiCamera.CullingMask = 0;
+    }
+
+    /// <summary>The battle's standing parts: the camera controller and the roster (their layers come with the launch setup).</summary>
+    private static void BuildBattle(EngineHost host)
+    {
+        FindMainCamera(host.Scene)?.Node.AddComponent<CameraFollowCtrl>();
+        new Node(BattleRosterName, host.Scene).AddComponent<FakeAIManager>();
     }
 
     private static void BuildRoot(EngineHost host)

@@ -40,6 +40,7 @@ public static class LaunchSetup
         host.Resources.Templates.Components.Register(typeof(LaunchSetup).Assembly);
         BindFormLogics(host.UI, typeof(LaunchSetup).Assembly);
         host.Procedures.Initialize(Procedures());
+        Battle.BattleScene.Setup(host);
     }
 
     /// <summary>Every procedure of the machine; the first is entered first.</summary>
@@ -50,7 +51,7 @@ public static class LaunchSetup
     ];
 
     /// <summary>
-    /// Binds every screen class to its layout: a form class named like its layout ("HomeForm" for
+    /// Binds every form logic class to its layout: a form class named like its layout ("HomeForm" for
     /// "UI/Forms/HomeForm") is made for each new instance of it.
     /// </summary>
     public static int BindFormLogics(UIFormManager ui, Assembly assembly)
@@ -58,7 +59,8 @@ public static class LaunchSetup
         int bound = 0;
         foreach (var type in assembly.GetTypes())
         {
-            if (!type.IsSubclassOf(typeof(UGuiForm)) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+            // Screens derive from UGuiForm; a few small forms (the battle's prop icons) are plain form logics.
+            if (!type.IsSubclassOf(typeof(UIFormLogic)) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
             {
                 continue;
             }
@@ -99,5 +101,7 @@ public static class LaunchSetup
         {
             entities.AddEntityGroup(name);
         }
+
+        // Serial id -1 is the player's snake's: the roster manager draws it when it wakes, before any entity shows.
     }
 }

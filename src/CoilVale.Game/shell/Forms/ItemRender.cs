@@ -5,7 +5,7 @@ namespace CoilVale.Game.Shell;
 
 /// <summary>
 /// The base of list rows and cells: it keeps the row's node and the data shown, and wires the row's own button
-/// to <see cref="callback"/>, which the list's owner sets.
+/// (or, without one, its toggle) to <see cref="callback"/>, which the list's owner sets.
 /// </summary>
 public class ItemRender
 {
@@ -20,6 +20,10 @@ public class ItemRender
         if (transform.GetComponent<Button>() is { } button)
         {
             button.AddListener(OnClickButton);
+        }
+        else if (transform.GetComponent<Toggle>() is { } toggle)
+        {
+            toggle.ValueChanged.AddListener(OnClickToggle);
         }
     }
 

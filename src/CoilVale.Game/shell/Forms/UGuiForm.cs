@@ -38,6 +38,11 @@ public abstract class UGuiForm : UIFormLogic
 
     private static object? m_MainFont;
 
+    static UGuiForm()
+    {
+        ProcessState.Register(nameof(UGuiForm), static () => m_MainFont = null);
+    }
+
     protected UICanvas m_CachedCanvas = null!;
     protected CanvasGroup m_CanvasGroup = null!;
     protected Image? mBgMask;
@@ -146,12 +151,25 @@ public abstract class UGuiForm : UIFormLogic
         }
     }
 
-    /// <summary>The background mask turns black as the form closes.</summary>
+    /// <summary>
+    /// The background mask turns black as the form closes. A closed form is hidden at once and its tweens are
+    /// stopped with it, so there the mask takes the colour at once: the next opening fades in from black.
+    /// </summary>
     public void CloseMask()
     {
-        if (mBgMask is not null)
+        if (mBgMask is null)
         {
-            EngineHost.Current.Tweens.Color(mBgMask, new Color(0f, 0f, 0f, 1f), MaskTweenSeconds);
+            return;
+        }
+
+        var black = new Color(0f, 0f, 0f, 1f);
+        if (Available && Visible)
+        {
+            EngineHost.Current.Tweens.Color(mBgMask, black, MaskTweenSeconds);
+        }
+        else
+        {
+            mBgMask.Color = black;
         }
     }
 

@@ -73,6 +73,19 @@ public static partial class UIExtension
         node.LocalScale = new System.Numerics.Vector3(value);
     }
 
+    /// <summary>Moves a slider to <paramref name="value"/> over <paramref name="duration"/> seconds of game time.</summary>
+    public static IEnumerator SmoothValue(Slider slider, float value, float duration)
+    {
+        float start = slider.Value;
+        for (float t = 0f; t < duration; t += Time.DeltaTime)
+        {
+            slider.Value = start + Math.Clamp(t / duration, 0f, 1f) * (value - start);
+            yield return WaitForEndOfStep.Instance;
+        }
+
+        slider.Value = value;
+    }
+
     private static void OnOpenUIFormSuccess(object? sender, GameEventArgs e)
     {
         if (e is not OpenUIFormSuccessEventArgs args || s_UIFormTcs is not { } tcs || args.UIForm.SerialId != s_UIFormSerialId)

@@ -32,7 +32,7 @@ public static partial class UIExtension
         ProcessState.Register(nameof(UIExtension), Init);
     }
 
-    /// <summary>Every open asked for, before it is checked; for the harness and the tests.</summary>
+    /// <summary>Raised for every open asked for, before any check (form id, user data); for diagnostics and tests.</summary>
     public static event Action<UIFormId, object?>? OpenRequested;
 
     /// <summary>True while a form of the group "Third" is open or opening.</summary>
@@ -45,13 +45,13 @@ public static partial class UIExtension
     public static void Init()
     {
         FormDictionary.Clear();
-        OpenRequested = null;
         IsShowForm = false;
         s_ThirdSerialId = null;
         s_UIFormSerialId = null;
         s_UIFormTcs = null;
         s_subscribedPool = null;
         s_awaitPool = null;
+        OpenRequested = null;
     }
 
     /// <summary>The UIFormInfo row of a form id, or none (also while the table is not loaded).</summary>

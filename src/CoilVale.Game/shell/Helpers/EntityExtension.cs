@@ -44,6 +44,10 @@ public static partial class EntityExtension
         return data.Id;
     }
 
+    /// <summary>As the full form, at priority 0.</summary>
+    public static int ShowEntity(this EntityManager entityComponent, Type logicType, string entityGroup, EntityData? data) =>
+        entityComponent.ShowEntity(logicType, entityGroup, 0, data);
+
     /// <summary>The shared body of the per-kind show operations: logic class and group, priority 0.</summary>
     /// <remarks>Answers the record's id whether or not the show was accepted.</remarks>
     public static int ShowEntity<TLogic>(this EntityManager entityComponent, string entityGroup, EntityData? data)

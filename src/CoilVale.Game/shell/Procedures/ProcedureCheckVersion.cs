@@ -54,6 +54,12 @@ public sealed partial class ProcedureCheckVersion : ProcedureBase
     private void CheckNetwork()
     {
         localNetwork = GameEntryBase.Platform?.GetNetWorkState() ?? EnumNetWorkState.No;
+        if (RemoteCheck)
+        {
+            RequestVersionUrl();
+            return;
+        }
+
         var resources = GameEntryBase.Resource;
         resources.InitResources(() =>
         {

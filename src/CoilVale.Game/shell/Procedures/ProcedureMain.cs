@@ -85,6 +85,9 @@ public sealed partial class ProcedureMain : ProcedureBase
         SDKManager.Instance.InitSDK();
         SkinService.Instance.Init();
         OtherDataService.Instance.InitScoreGain();
+        // The player's snake keeps one entity id for the run; taking it from the entity serials keeps every
+        // other entity (the map, the borders) from being shown under it.
+        player.PlayerEntityID = GameEntryBase.Entity.GenerateSerialId();
         var battle = GameService.Instance;
         battle.CanMove = false;
         battle.PlayerGameNum = battle.ShowTryUseFrequency;

@@ -31,7 +31,7 @@ public sealed partial class SDKManager
             ZFDebug.Log(">>>>>new，Id：" + eventId + "，内容：null", LogColor);
         }
 
-        GameEntry.Platform?.OnEventCount(eventId, json);
+        GameEntryBase.Platform?.SendEvent(eventId, json);
     }
 
     /// <summary>The battle-result events: 22007 and 22009 to 22014 name one; any other id sends nothing.</summary>

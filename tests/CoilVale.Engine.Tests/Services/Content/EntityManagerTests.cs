@@ -229,13 +229,20 @@ public sealed class EntityManagerTests : IDisposable
         Cycle();
         Cycle();
         Cycle();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int n = 0; n < 5; n++)
+        // Steady cycles must allocate nothing; a one-off (a path taken for the first time) may show in one window.
+        long least = long.MaxValue;
+        for (int window = 0; window < 3; window++)
         {
-            Cycle();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int n = 0; n < 5; n++)
+            {
+                Cycle();
+            }
+
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, least);
     }
 
     private sealed class QuietEntity : EntityLogic

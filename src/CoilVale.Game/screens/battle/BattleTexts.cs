@@ -1,0 +1,20 @@
+namespace CoilVale.Game.Screens.Battle;
+
+/// <summary>Text ids the battle screens show from code; the static labels name theirs in the layouts.</summary>
+public static class BattleTexts
+{
+    public const int Coin = 2118;
+    public const int Kill = 2119;
+    public const int TopTen = 2120;
+    public const int TaskComplete = 2124;
+
+    /// <summary>"Kills {0}" and "Rank {0}" of the ranked row.</summary>
+    public const int RankedKills = 4058;
+    public const int RankedRank = 4059;
+
+    /// <summary>Our own: "Estimated time {0}", "Top {0}" players, "First to {0}", "Your score {0}".</summary>
+    public const int EstimatedTime = 20000;
+    public const int MiniRankingTitle = 20001;
+    public const int RaceTitle = 20002;
+    public const int OwnScore = 20003;
+}
