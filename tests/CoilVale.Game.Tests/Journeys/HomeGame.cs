@@ -15,8 +15,8 @@ using CoilVale.Game.Shell;
 namespace CoilVale.Game.Tests.Journeys;
 
 /// <summary>
-/// The real game, headless, on a save of its own with a manual clock: a returning player (tutorial done)
-/// lands on the home screen. Clicks go through the real hit test; analytics and opened forms are recorded.
+/// The real game, headless, on a save of its own with a manual clock: a returning player (tutorial done,
+/// signed in today) lands on the home screen. Clicks go through the real hit test; analytics and opened forms are recorded.
 /// </summary>
 public sealed class HomeGame : IDisposable
 {
@@ -39,6 +39,12 @@ public sealed class HomeGame : IDisposable
         UIExtension.OpenRequested += (id, data) => Opened.Add((id, data));
         StepUntil(() => Host.Procedures.CurrentProcedure is ProcedureMain);
         PlayerService.Instance.SetNoviceGuide(true);
+        // Signed in today already, so the daily sign-in does not cover the home screen.
+        if (!ZFTimeUtils.IsToday(ZFTimeUtils.GetDateTimeM(PlayerService.Instance.UserData!.SignInTime)))
+        {
+            PlayerService.Instance.SignIn();
+        }
+
         beforeHome?.Invoke(this);
         StepUntil(() => Home is not null);
         // The launch overlay takes every touch until it has hidden.

@@ -97,6 +97,7 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
     {
         var player = PlayerService.Instance;
         player.SetNoviceGuide(true);
+        player.SignIn();
         player.ChangeName(SaveName);
         for (int level = player.UserData?.PlayerLevel ?? 1; level < SaveLevel; level++)
         {

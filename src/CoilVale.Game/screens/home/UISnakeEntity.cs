@@ -39,6 +39,14 @@ public class UISnakeEntity : Component
 
     public string BodyPath { get; set; } = "Body";
 
+    // The card snake's naming of the collection screens (the same pieces, beads placed by code).
+    private const string CardHeadNodePath = "Head/Node";
+    private const string CardTailNodePath = "Tail/Node";
+    private const string CardBeadPrefix = "body";
+
+    /// <summary>Step from one card bead to the next, in canvas units.</summary>
+    public static readonly System.Numerics.Vector3 CardBeadStep = new(-16f, 7f, 0f);
+
     public Image? HeadImage;
     public Image? TailImage;
     public Node? HeadNode;
@@ -200,12 +208,12 @@ public class UISnakeEntity : Component
         }
     }
 
-    // The rigs are one unit across; on an image they take the image's size.
+    // The rigs are one unit across; their parent node in the layout is scaled to its piece's width.
     private static void FitToPiece(ExpressionItem item, Image? piece)
     {
-        float size = piece?.Rect.Size.X ?? 100f;
+        _ = piece;
         item.Node.LocalPosition = System.Numerics.Vector3.Zero;
-        item.Node.LocalScale = new System.Numerics.Vector3(size, size, 1f);
+        item.Node.LocalScale = System.Numerics.Vector3.One;
     }
 
     private void FindParts()
@@ -218,8 +226,8 @@ public class UISnakeEntity : Component
         _found = true;
         HeadImage ??= Node.Find(HeadPath)?.GetComponent<Image>();
         TailImage ??= Node.Find(TailPath)?.GetComponent<Image>();
-        HeadNode ??= Node.Find(HeadNodePath);
-        TailNode ??= Node.Find(TailNodePath);
+        HeadNode ??= Node.Find(HeadNodePath) ?? Node.Find(CardHeadNodePath);
+        TailNode ??= Node.Find(TailNodePath) ?? Node.Find(CardTailNodePath);
         // The body's children are laid out tail first, so that each bead is drawn over the one behind it.
         if (SnakeBodyList.Count == 0 && Node.Find(BodyPath) is { } body)
         {
@@ -231,6 +239,10 @@ public class UISnakeEntity : Component
                 }
             }
         }
+        else if (SnakeBodyList.Count == 0)
+        {
+            FindCardBeads();
+        }
 
         if (SnakePartList.Count == 0)
         {
@@ -241,6 +253,29 @@ public class UISnakeEntity : Component
             }
 
             AddPart(TailImage?.Rect);
+        }
+    }
+
+    // A card snake names its beads "body1", "body2" ... from the head and leaves their places to the code:
+    // each one step back and up from the one before, the tail one step beyond the last.
+    private void FindCardBeads()
+    {
+        var at = HeadImage?.Node.LocalPosition ?? System.Numerics.Vector3.Zero;
+        for (int n = 1; Node.Find(CardBeadPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture)) is { } bead; n++)
+        {
+            if (bead.GetComponent<Image>() is not { } image)
+            {
+                break;
+            }
+
+            at += CardBeadStep;
+            bead.LocalPosition = at;
+            SnakeBodyList.Add(image);
+        }
+
+        if (SnakeBodyList.Count > 0 && TailImage is not null)
+        {
+            TailImage.Node.LocalPosition = at + CardBeadStep;
         }
     }
 

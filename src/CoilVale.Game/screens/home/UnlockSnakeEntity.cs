@@ -38,7 +38,7 @@ public sealed class UnlockSnakeEntity : UISnakeEntity
 
         if (mHeadItem?.mSkeleton is { } face)
         {
-            face.Play(Battle.ExpressionItem.IdleClip, loop: true);
+            face.Play(CoilVale.Game.Battle.ExpressionItem.IdleClip, loop: true);
             face.Tint = grey > 0 ? Grey : Color.White;
         }
     }

@@ -91,8 +91,15 @@ public static class LaunchSetup
     private static void MuteAsStored(EngineHost host)
     {
         var settings = host.Settings;
-        host.Sound.Mute(SoundExtension.MusicGroupName, settings.GetBool(Progression.PlayerService.MusicMutedKey));
-        host.Sound.Mute(SoundExtension.SoundGroupName, settings.GetBool(Progression.PlayerService.SoundMutedKey));
+        if (host.Sound.GetSoundGroup(SoundExtension.MusicGroupName) is { } music)
+        {
+            music.Mute = settings.GetBool(Progression.PlayerService.MusicMutedKey);
+        }
+
+        if (host.Sound.GetSoundGroup(SoundExtension.SoundGroupName) is { } sound)
+        {
+            sound.Mute = settings.GetBool(Progression.PlayerService.SoundMutedKey);
+        }
     }
 
     private static void AddEntityGroups(EntityManager entities)
