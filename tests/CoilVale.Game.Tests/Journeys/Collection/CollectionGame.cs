@@ -119,11 +119,23 @@ public sealed class CollectionGame : IDisposable
 
     public bool IsOpen(UIFormId id) => GameEntryBase.UI.HasUIForm(id);
 
-    /// <summary>The stand-in of a popup once it has opened (its layout is not shipped in this branch).</summary>
-    public StandInPopup Popup(UIFormId id)
+    /// <summary>A popup of another screen group once it has opened, with the data it was opened with.</summary>
+    public PopupView Popup(UIFormId id)
     {
         StepUntil(() => GameEntryBase.UI.HasUIForm(id));
-        return Form<StandInPopup>(id);
+        return new PopupView(GameEntryBase.UI.GetUIForm(id)!, Requested.Last(r => r.Id == id).UserData);
+    }
+
+    /// <summary>Confirms the popup when it is still up (a second tap may already have dismissed it).</summary>
+    public void DismissIfOpen(UIFormId id)
+    {
+        Step(2);
+        if (GameEntryBase.UI.HasUIForm(id))
+        {
+            Popup(id).Dismiss();
+        }
+
+        Step(2);
     }
 
     /// <summary>Presses and releases the finger on the node's centre; the hit test decides what is hit.</summary>

@@ -57,7 +57,7 @@ public sealed class ShopJourneyTests : IDisposable
         var gift = Assert.Single(_game.Popup(UIFormId.RewardForm).Reward!.mGoodsList);
         Assert.Contains(gift.gid, (int[])[CollectionGoods.Turning, CollectionGoods.Magnet, CollectionGoods.WideView, CollectionGoods.Coins]);
 
-        _game.Form<StandInPopup>(UIFormId.RewardForm).Dismiss();
+        _game.Popup(UIFormId.RewardForm).Dismiss();
         _game.Tap(shop, "Contain/Scroll View/Viewport/Content/LocalNode/FreeNode/Button_Ad");
         _game.WatchVideo();
         Assert.Equal(2, _game.Opens(UIFormId.RewardForm));

@@ -38,7 +38,10 @@ public sealed class StarterAndProfileJourneyTests : IDisposable
         Assert.True(form.mMask1.ActiveSelf);
         Assert.Equal(2, TaskService.Instance.StarterChallengerCurrData.RewardData1.Status);
 
-        // The second tap of the double tap found the tier claimed: the toast says so.
+        // A claimed tier only says so.
+        _game.DismissIfOpen(UIFormId.CurrencyRewardForm);
+        _game.Tap(tier);
+        Assert.Equal(1, _game.Opens(UIFormId.CurrencyRewardForm));
         Assert.Equal(CollectionTexts.RewardLocked, _game.LastRequest<MsgDialogData>(UIFormId.MsgDialogForm).mLanguagId);
     }
 

@@ -34,13 +34,12 @@ public sealed class TasksJourneyTests : IDisposable
         int coins = _game.Coins;
         _game.DoubleTap(row.mButton_Take.Node);
         Assert.Equal(1, _game.Opens(UIFormId.CurrencyRewardForm));
-        var popup = _game.Popup(UIFormId.CurrencyRewardForm);
-        Assert.Equal(reward, popup.Reward!.mGoodsList[0].nums);
-        popup.Dismiss();
-        _game.Step(2);
+        var paid = _game.LastRequest<RewardData>(UIFormId.CurrencyRewardForm);
+        Assert.Equal(reward, paid.mGoodsList[0].nums);
+        _game.DismissIfOpen(UIFormId.CurrencyRewardForm);
         Assert.True(row.mButton_Compleated.ActiveSelf);
         Assert.Same(top, row.transform);
-        if (popup.Reward.mGoodsList[0].gid == CollectionGoods.Coins)
+        if (paid.mGoodsList[0].gid == CollectionGoods.Coins)
         {
             Assert.Equal(coins + reward, _game.Coins);
         }
@@ -54,8 +53,7 @@ public sealed class TasksJourneyTests : IDisposable
         Assert.True(form.mButton_GetBox.Node.ActiveSelf);
 
         _game.DoubleTap(form.mButton_GetBox.Node);
-        var shown = _game.Popup(UIFormId.SnakeShowForm);
-        int skin = (int)shown.Data!;
+        int skin = _game.LastRequest<int>(UIFormId.SnakeShowForm);
         Assert.Contains(skin, SevenDayTaskForm.FirstChestSkins);
         Assert.True(SkinService.Instance.HasSkinById(skin));
         Assert.Equal(1, _game.Opens(UIFormId.SnakeShowForm));

@@ -48,7 +48,7 @@ public sealed class WheelJourneyTests : IDisposable
         Assert.Equal(1, _game.Opens(UIFormId.RewardForm));
 
         // Closing the popup releases the wheel and turns it to the advanced face, with the video spin.
-        _game.Form<StandInPopup>(UIFormId.RewardForm).Dismiss();
+        _game.Popup(UIFormId.RewardForm).Dismiss();
         _game.Wait(1);
         Assert.False(wheel.showAnim);
         Assert.True(wheel.turntableReward);
