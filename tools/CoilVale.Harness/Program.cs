@@ -7,10 +7,15 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N] [--case endless|worst]";
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N] [--case endless|worst]\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
         {
+            if (args.Length >= 1 && args[0] == "arena")
+            {
+                return ArenaRun.Run(args);
+            }
+
             if (args.Length >= 1 && args[0] == "bench")
             {
                 return Bench(args);

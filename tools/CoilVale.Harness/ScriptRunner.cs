@@ -5,6 +5,7 @@ using CoilVale.Engine.Canvas.Events;
 using CoilVale.Engine.Input;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
+using CoilVale.Engine.Services.Settings;
 
 namespace CoilVale.Harness;
 
@@ -19,6 +20,7 @@ namespace CoilVale.Harness;
 /// press KEY                         press and release a key
 /// clock +2h | +3d | +90m | ISO-TIME move the wall clock
 /// print NODE [PATH]                 print a label's text
+/// record KEY                        print a saved record (the setting's text) from the settings store
 /// screenshot FILE                   save what the window shows
 /// expect-not-blank FILE             fail if a screenshot is one flat colour
 /// expect-no-errors                  fail if an error was logged so far
@@ -117,6 +119,9 @@ internal sealed class ScriptRunner(HarnessSession session, TextWriter output)
                 break;
             case "print":
                 Print(Resolve(t, 1, t.Length > 2 ? 2 : -1));
+                break;
+            case "record":
+                PrintRecord(Arg(t, 1));
                 break;
             case "screenshot":
                 session.Screenshot(Arg(t, 1));
@@ -347,6 +352,12 @@ internal sealed class ScriptRunner(HarnessSession session, TextWriter output)
         }
 
         session.Clock.WallOffset += at - session.Clock.UtcNow;
+    }
+
+    private void PrintRecord(string key)
+    {
+        var text = session.Host.Settings.GetString(key);
+        output.WriteLine(text is null ? $"{key}: (none)" : $"{key}: {text}");
     }
 
     private void ExpectNotBlank(string path)

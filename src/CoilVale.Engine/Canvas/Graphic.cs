@@ -19,6 +19,9 @@ public abstract class Graphic : Component
     /// <summary>0..1 added light (a button under the pointer).</summary>
     public float Brighten { get; set; }
 
+    /// <summary>The shader and values this graphic is drawn with; none for the default.</summary>
+    public Material? Material { get; set; }
+
     /// <summary>Whether the pointer can hit this graphic (an invisible graphic can still block).</summary>
     public bool RaycastTarget { get; set; } = true;
 

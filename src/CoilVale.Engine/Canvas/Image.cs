@@ -31,6 +31,43 @@ public sealed class Image : Graphic
 
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Pixels of the sprite whose alpha (0..1) is below this let the pointer through to what lies below; 0
+    /// (the default) tests the rectangle only. The sprite's texture must keep its pixels in memory.
+    /// </summary>
+    public float AlphaHitTestMinimumThreshold { get; set; }
+
+    public override bool HitTest(Vector2 world)
+    {
+        var sprite = Sprite;
+        if (AlphaHitTestMinimumThreshold <= 0f || sprite?.Texture.Pixels is not { } pixels)
+        {
+            return true;
+        }
+
+        var local = Node.InverseTransformPoint(new Vector3(world, 0f));
+        var (min, max) = Rect.LocalRect;
+        var size = max - min;
+        if (size.X <= 0f || size.Y <= 0f)
+        {
+            return false;
+        }
+
+        float fx = (local.X - min.X) / size.X;
+        float fy = (local.Y - min.Y) / size.Y;
+        if (fx < 0f || fx > 1f || fy < 0f || fy > 1f)
+        {
+            return false;
+        }
+
+        // Texture rows run top to bottom; the rectangle's y runs up.
+        var r = sprite.Rect;
+        int px = r.X + Math.Min(r.Width - 1, (int)(fx * r.Width));
+        int py = r.Y + Math.Min(r.Height - 1, (int)((1f - fy) * r.Height));
+        float alpha = pixels[(py * sprite.Texture.Width + px) * 4 + 3] / 255f;
+        return alpha >= AlphaHitTestMinimumThreshold;
+    }
+
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public void SetNativeSize()
     {

@@ -115,6 +115,19 @@ public sealed class UICanvas : Component
         EmitNode(Node, context, 1f, isRoot: true);
     }
 
+    private static bool HasMeshModifier(IReadOnlyList<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IMeshModifier && components[i].IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static void EmitNode(Node node, RenderContext context, float alpha, bool isRoot)
     {
         if (!node.ActiveInHierarchy)
@@ -154,7 +167,17 @@ public sealed class UICanvas : Component
         {
             if (components[i] is Graphic g && g.IsActiveAndEnabled)
             {
-                g.Emit(context, alpha);
+                context.CurrentMaterial = g.Material;
+                if (HasMeshModifier(components))
+                {
+                    MeshModification.Emit(g, context, alpha);
+                }
+                else
+                {
+                    g.Emit(context, alpha);
+                }
+
+                context.CurrentMaterial = null;
             }
         }
 

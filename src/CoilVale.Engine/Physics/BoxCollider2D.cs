@@ -55,6 +55,14 @@ public sealed class BoxCollider2D : Collider2D
     internal override bool Overlaps(Collider2D other) =>
         other is BoxCollider2D box ? BoxesOverlap(this, box) : other.Overlaps(this);
 
+    /// <summary>The four corners in world units as of the last physics step, in order around the box.</summary>
+    internal Vector2[] WorldCorners()
+    {
+        var ex = AxisX * WorldHalfSize.X;
+        var ey = AxisY * WorldHalfSize.Y;
+        return [Center - ex - ey, Center + ex - ey, Center + ex + ey, Center - ex + ey];
+    }
+
     internal override bool OverlapsCircle(Vector2 center, float radius)
     {
         if (!IsRectangle)

@@ -28,4 +28,13 @@ public struct DrawItem
     public bool HasCornerUvs;
 
     public UvCorners UvCorners;
+
+    /// <summary>The shader and values to draw with; none for the default.</summary>
+    public Material? Material;
+
+    /// <summary>Per-item values for the material's shader (an outlined glyph's texture box, min then max).</summary>
+    public System.Numerics.Vector4 Extra0;
+
+    /// <summary>Per-item values for the material's shader (an outline's reach in texture units).</summary>
+    public System.Numerics.Vector4 Extra1;
 }

@@ -9,6 +9,7 @@ namespace CoilVale.Engine.Rendering;
 public sealed class RenderContext
 {
     private readonly List<int> _clipStack = [];
+    private List<CapturedQuad>? _capture;
     private DrawList _list = null!;
     private float _cx;
     private float _cy;
@@ -28,6 +29,14 @@ public sealed class RenderContext
     public float UnitsPerPixel => 1f / _scale;
 
     public int CurrentClip { get; private set; } = -1;
+
+    /// <summary>The material given to every item added from now on; none draws with the default shader.</summary>
+    public Material? CurrentMaterial { get; set; }
+
+    /// <summary>While capturing, quads go to <paramref name="into"/> instead of the draw list, uncut by the view.</summary>
+    public void BeginCapture(List<CapturedQuad> into) => _capture = into;
+
+    public void EndCapture() => _capture = null;
 
     /// <summary>Visible world rectangle.</summary>
     public (float MinX, float MinY, float MaxX, float MaxY) View => (_minX, _minY, _maxX, _maxY);
@@ -74,6 +83,19 @@ public sealed class RenderContext
     /// <summary>Adds a quad given by its world corners: top-left, top-right, bottom-right, bottom-left.</summary>
     public void AddQuad(Texture2D? texture, in UvRect uv, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, uint color, float brighten = 0f)
     {
+        if (_capture is not null)
+        {
+            var corners = new UvCorners
+            {
+                T0 = new Vector2(uv.U0, uv.V0),
+                T1 = new Vector2(uv.U1, uv.V0),
+                T2 = new Vector2(uv.U1, uv.V1),
+                T3 = new Vector2(uv.U0, uv.V1),
+            };
+            Capture(texture, corners, tl, tr, br, bl, color, brighten);
+            return;
+        }
+
         if (!Accept(tl, tr, br, bl, color))
         {
             return;
@@ -81,6 +103,7 @@ public sealed class RenderContext
 
         ref var item = ref _list.Add();
         item.Texture = texture;
+        item.Material = CurrentMaterial;
         item.Uv = uv;
         item.P0 = ToTarget(tl);
         item.P1 = ToTarget(tr);
@@ -94,6 +117,12 @@ public sealed class RenderContext
     /// <summary>Adds a quad with its own texture coordinate per corner.</summary>
     public void AddQuad(Texture2D? texture, in UvCorners uv, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, uint color, float brighten = 0f)
     {
+        if (_capture is not null)
+        {
+            Capture(texture, uv, tl, tr, br, bl, color, brighten);
+            return;
+        }
+
         if (!Accept(tl, tr, br, bl, color))
         {
             return;
@@ -101,6 +130,7 @@ public sealed class RenderContext
 
         ref var item = ref _list.Add();
         item.Texture = texture;
+        item.Material = CurrentMaterial;
         item.HasCornerUvs = true;
         item.UvCorners = uv;
         item.P0 = ToTarget(tl);
@@ -111,6 +141,37 @@ public sealed class RenderContext
         item.Brighten = brighten;
         item.Clip = CurrentClip;
     }
+
+    /// <summary>
+    /// Adds a triangle given by its world corners (a quad whose last corner repeats), with the material's
+    /// per-item values.
+    /// </summary>
+    public void AddTriangle(Texture2D? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 ta, Vector2 tb, Vector2 tc, uint color,
+        float brighten, Vector4 extra0, Vector4 extra1)
+    {
+        if (!Accept(a, b, c, c, color))
+        {
+            return;
+        }
+
+        ref var item = ref _list.Add();
+        item.Texture = texture;
+        item.Material = CurrentMaterial;
+        item.HasCornerUvs = true;
+        item.UvCorners = new UvCorners { T0 = ta, T1 = tb, T2 = tc, T3 = tc };
+        item.P0 = ToTarget(a);
+        item.P1 = ToTarget(b);
+        item.P2 = ToTarget(c);
+        item.P3 = item.P2;
+        item.Color = color;
+        item.Brighten = brighten;
+        item.Clip = CurrentClip;
+        item.Extra0 = extra0;
+        item.Extra1 = extra1;
+    }
+
+    private void Capture(Texture2D? texture, in UvCorners uv, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, uint color, float brighten) =>
+        _capture!.Add(new CapturedQuad { Texture = texture, TL = tl, TR = tr, BR = br, BL = bl, Uv = uv, Color = color, Brighten = brighten });
 
     /// <summary>Adds an axis-aligned rectangle from its world min and max corners.</summary>
     public void AddRect(Texture2D? texture, in UvRect uv, Vector2 min, Vector2 max, uint color, float brighten = 0f) =>

@@ -20,7 +20,7 @@ public sealed class AsyncImageDownload : Component
 {
     public const string ObjectName = "AsyncImageLoad";
     public const string CacheFolderName = "/ImageCache/";
-    public const string PlaceholderAsset = "Assets/GameMain/ZResources/UI/placeholder.png";
+    public const string PlaceholderAsset = "Assets/GameMain/ZResources/UI/Resources/placeholder.png";
 
     private const string FileExtension = ".png";
     private const string FileUrlPrefix = "file:///";

@@ -5,6 +5,7 @@ using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
+using CoilVale.Engine.Services.Localization;
 using CoilVale.Engine.Services.Sound;
 using CoilVale.Game.Battle;
 using CoilVale.Engine.Services.Settings;
@@ -39,6 +40,7 @@ public sealed class BattleFixture : IDisposable
         root.AddComponent<FixtureEntry>();
         GameEntryBase.RegisterHostServices(Host, new FileSettingJsonBackend(Host.Settings));
         GameEntryBase.ZFConfig = root.AddComponent<ZFConfigComponent>();
+        Host.Localization.DictionaryParser = new LocalizationJsonHelper();
         GameEntryBase.Platform = root.AddComponent<PlatformComponentBase>();
         SortingLayerNames.Define();
         BattleLayers.Setup(Host.Physics);
@@ -100,21 +102,8 @@ public sealed class BattleFixture : IDisposable
 
     private void LoadTables()
     {
-        var manager = GameEntryBase.DataTable;
-        foreach (string name in ZFDataTableNameList.DataTableNames)
-        {
-            Assert.True(DataRowClassMap.TryGetForTable(name, out DataRowClass? rowClass), name);
-            manager.CreateDataTable(rowClass.RowType).LoadDataTable("Assets/GameMain/ZResources/DataTables/Txt/" + name + ".txt");
-        }
-
-        for (int i = 0; i < 2000 && manager.GetDataTable<ZFUIFormInfo>()!.Count == 0; i++)
-        {
-            Thread.Sleep(1);
-            Step();
-        }
-
-        Steps(2);
-        Assert.True(manager.GetDataTable<ZFSkinInfo>()!.Count > 0, string.Join("\n", Warnings.Select(w => w.Message)));
+        BattleServices.LoadAllTables(Host);
+        BattleServices.Start(Host);
     }
 
     public void Step()
@@ -163,7 +152,7 @@ public sealed class BattleFixture : IDisposable
     /// <summary>Shows the player's snake with a roster line of <paramref name="score"/> at <paramref name="at"/>.</summary>
     public PlayerEntity ShowPlayer(int score = 0, Vector3 at = default, int team = 1)
     {
-        int id = Entities.GenerateSerialId();
+        int id = EntityExtensionBase.GenerateSerialId(Entities);
         PlayerService.Instance.PlayerEntityID = id;
         var line = new FakeAIData(id, "Player", score, team, 0, 0, true);
         Roster.mFakeAIDataList.Add(line);
@@ -176,13 +165,33 @@ public sealed class BattleFixture : IDisposable
     /// <summary>Shows an AI snake of behaviour <paramref name="aiType"/> and skin <paramref name="skin"/>.</summary>
     public AIEntity ShowAI(int score = 0, Vector3 at = default, int aiType = 1, int skin = 2, int team = 0)
     {
-        int id = Entities.GenerateSerialId();
+        int id = EntityExtensionBase.GenerateSerialId(Entities);
         var line = new FakeAIData(Roster.mFakeAIDataList.Count, "Rival", score, team == 0 ? 100 + Roster.mFakeAIDataList.Count : team, aiType, skin, false);
         Roster.mFakeAIDataList.Add(line);
         var data = new SnakeEntityDataNew(id, 3001, line) { Position = at };
         Entities.ShowAIEntity(data);
         Step();
         return (AIEntity)Entities.GetEntity(id)!.Logic;
+    }
+
+    /// <summary>
+    /// How often a screen was asked for. The battle's screens have no layouts in this scene, so each request
+    /// leaves its warning; one that loads counts as well.
+    /// </summary>
+    public int FormsAsked(UIFormId id) => FormRequests.Count(Warnings, id);
+
+    /// <summary>Stops the food field around the camera and takes away every pickup, for tests that count score.</summary>
+    public void ClearFood()
+    {
+        BattelMgr.Instance.CameraFollowCtrl?.CloseGame();
+        Step();
+        var pickups = new List<PropsEntity>(PropsMgr.Instance.mPropsDic.Values);
+        foreach (var p in pickups)
+        {
+            PropsMgr.Instance.HidePropsEntity(p.Id, p);
+        }
+
+        Step();
     }
 
     /// <summary>A pickup shown at once at full size.</summary>

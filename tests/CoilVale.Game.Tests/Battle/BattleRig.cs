@@ -100,6 +100,29 @@ public sealed class BattleRig : IDisposable
         }
     }
 
+    /// <summary>Every line logged so far.</summary>
+    public List<LogEntry> LogLines
+    {
+        get
+        {
+            lock (_log)
+            {
+                return [.. _log];
+            }
+        }
+    }
+
+    /// <summary>Steps, giving the file reads time, until every entity and asset asked for has arrived.</summary>
+    public void Settle()
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while ((Host.Entities.LoadingCount > 0 || Host.Resources.LoadingCount > 0) && watch.ElapsedMilliseconds < 10000)
+        {
+            Thread.Sleep(1);
+            Step();
+        }
+    }
+
     /// <summary>Lines logged so far that contain <paramref name="fragment"/>.</summary>
     public int LineCount(string fragment)
     {

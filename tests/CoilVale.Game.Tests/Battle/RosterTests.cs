@@ -21,6 +21,7 @@ public sealed class RosterTests : IDisposable
         bool actRanBeforeShows = false;
         _rig.Roster.Init(() => actRanBeforeShows = _rig.Host.Entities.LoadingCount == 0);
         _rig.Step(2);
+        _rig.Settle();
 
         var lines = _rig.Roster.mFakeAIDataList;
         Assert.True(actRanBeforeShows);

@@ -21,9 +21,11 @@ public sealed class LaunchJourneyTests
 
         PropService.Instance.AddProp(PropType.Gold, 120);
         ZFPlayerDataManager.Instance.AddValue(Constant.Player.PlayerDataKey_Kill, 2);
+        // The launch itself takes a varying number of steps (its reads finish in real time), so count from here.
+        long before = TaskService.Instance.OnLineTaskData!.OnLineTime;
         game.Step(60 * 3);
         long online = TaskService.Instance.OnLineTaskData!.OnLineTime;
-        Assert.InRange(online, 2, 4);
+        Assert.InRange(online - before, 2, 4);
 
         using var next = game.Restart().RunToMain();
         Assert.Equal(420, PropService.Instance.GetCount(PropType.Gold));

@@ -10,7 +10,7 @@ public sealed class AsyncImageDownloadTests : IDisposable
 
     public AsyncImageDownloadTests()
     {
-        _f.WritePicture("placeholder", 4, 4);
+        _f.WritePicture("Resources/placeholder", 4, 4);
     }
 
     public void Dispose()

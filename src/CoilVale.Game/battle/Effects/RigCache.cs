@@ -44,8 +44,7 @@ public sealed class RigCache : ZFInstance<RigCache>
         SkeletonData? data = null;
         try
         {
-            var sprites = GameEntryBase.Resource.Templates.Sprites;
-            data = SkeletonDataReader.Read((string)asset, assetName, name => sprites?.GetSprite(name));
+            data = SkeletonDataReader.Read((string)asset, assetName, RigSprites.Get);
             _loaded[rig] = data;
         }
         catch (InvalidDataException e)

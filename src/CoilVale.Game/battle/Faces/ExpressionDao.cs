@@ -96,7 +96,8 @@ public sealed class ExpressionDao : ZFInstance<ExpressionDao>
         return string.IsNullOrEmpty(row.TailPath) ? null : GetModelPrefabPath(row.TailPath);
     }
 
-    private void Request(string path, FaceRequest request)
+    /// <summary>Asks for an item of the rig at <paramref name="path"/>; the request waits while the rig loads.</summary>
+    internal void Request(string path, FaceRequest request)
     {
         if (!dicObjs.ContainsKey(path))
         {
@@ -130,8 +131,7 @@ public sealed class ExpressionDao : ZFInstance<ExpressionDao>
         SkeletonData data;
         try
         {
-            var sprites = GameEntryBase.Resource.Templates.Sprites;
-            data = SkeletonDataReader.Read((string)asset, path, name => sprites?.GetSprite(name));
+            data = SkeletonDataReader.Read((string)asset, path, RigSprites.Get);
         }
         catch (InvalidDataException e)
         {

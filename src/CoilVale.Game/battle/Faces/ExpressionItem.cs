@@ -20,6 +20,9 @@ public sealed partial class ExpressionItem : Component
     /// <summary>The face draws just above the head bead.</summary>
     public const int FaceSortingOrder = 1;
 
+    /// <summary>A tail draws under every segment of its body (segments start at 32767 and count down).</summary>
+    public const int TailSortingOrder = 0;
+
     private Action<AnimationClip>? _onKillDone;
     private Action<AnimationClip>? _onEatDone;
     private Action<AnimationClip>? _onMasticateDone;
@@ -48,7 +51,9 @@ public sealed partial class ExpressionItem : Component
             _onMasticateDone = OnMasticateDone;
             if (mSkeleton is not null && !data.UiPrefab)
             {
-                mSkeleton.SortingOrder = FaceSortingOrder;
+                // A face draws with the heads, just above the head's bead; a tail with the bodies, under them.
+                mSkeleton.SortingLayerName = data.Type1 == SpineType.Face ? SortingLayerNames.SnakeHead : SortingLayerNames.SnakeBody;
+                mSkeleton.SortingOrder = data.Type1 == SpineType.Face ? FaceSortingOrder : TailSortingOrder;
             }
         }
 

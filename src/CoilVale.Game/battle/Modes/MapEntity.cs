@@ -1,3 +1,4 @@
+using System.Numerics;
 using CoilVale.Engine.Rendering;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
@@ -14,19 +15,12 @@ public sealed class MapEntity : Entity
     public SpriteRenderer? m_SpriteRenderer;
 
     private Action<Sprite?>? _onPicture;
+    private Vector2 _size;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
         m_SpriteRenderer = Node.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
-        // The ground is one quad whose picture repeats: the picture's texture must wrap.
-        _onPicture = static sprite =>
-        {
-            if (sprite is not null)
-            {
-                sprite.Texture.Wrap = TextureWrap.Repeat;
-            }
-        };
     }
 
     protected override void OnShow(object? userData)
@@ -38,8 +32,28 @@ public sealed class MapEntity : Entity
             return;
         }
 
-        // The tiled draw keeps the map's size whatever picture comes (the sprite service keeps the draw size).
+        // The tiled draw keeps the map's size whatever picture comes; the picture may arrive a step later.
+        var size = renderer.Size;
+        _size = size;
+        _onPicture ??= OnPicture;
         UIUtils.ReplaceSpriteRenderer(renderer, PlayerService.Instance.GetMapName(), false, PicturePathStyle, _onPicture);
+        OnPicture(renderer.Sprite);
+        renderer.Size = size == Vector2.Zero ? renderer.Size : size;
         renderer.Enabled = true;
+    }
+
+    /// <summary>The ground picture repeats over the whole map.</summary>
+    private void OnPicture(Sprite? sprite)
+    {
+        if (sprite is null || m_SpriteRenderer is null)
+        {
+            return;
+        }
+
+        sprite.Texture.Wrap = TextureWrap.Repeat;
+        if (_size != Vector2.Zero)
+        {
+            m_SpriteRenderer.Size = _size;
+        }
     }
 }

@@ -50,6 +50,7 @@ public abstract partial class BaseCharacterEntity
         ShowSpawnEffect(false);
         PlayExpressionByType(ExpressionSceneType.Dead, true, null, false);
         EndAllProps();
+        spineSpeed?.SetActive(false);
         mArrow.SetActive(false);
         this.StartRoutine(Blink(), nameof(Blink));
     }

@@ -15,6 +15,8 @@ public abstract partial class BaseCharacterEntity
     /// <summary>Shield seconds of the survival mode (elsewhere the tuning record's).</summary>
     public const float SurvivalInvincibleTime = 2f;
 
+    public const string UnknownFoodMessage = "A food id without a food row gives no score: ";
+
     private Action? _onInvincibleEnd;
 
     /// <summary>Something entered the mouth (the AI forgets its target).</summary>
@@ -39,10 +41,13 @@ public abstract partial class BaseCharacterEntity
         }
 
         // An unknown food gives no score.
-        if (row is not null)
+        if (row is null)
         {
-            AddScore(scoreFactor * row.Score, true);
+            ZFDebug.LogWarning(UnknownFoodMessage + foodID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return;
         }
+
+        AddScore(scoreFactor * row.Score, true);
     }
 
     /// <summary>Pickup 5 shields the snake; any other gives its row's score (the subclasses add the effect).</summary>

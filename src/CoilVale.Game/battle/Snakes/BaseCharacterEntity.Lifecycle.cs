@@ -109,6 +109,7 @@ public abstract partial class BaseCharacterEntity
         ShowInvincibleAnim(false);
         PlayMultiScoreEffect(false);
         PlayMagnetEffect(false);
+        spineSpeed?.SetActive(false);
         base.OnHide(isShutdown, userData);
     }
 

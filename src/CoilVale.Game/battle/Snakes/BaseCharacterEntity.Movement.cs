@@ -74,6 +74,8 @@ public abstract partial class BaseCharacterEntity
 
     private void UpdateBoostTint()
     {
+        // The boost's own effect: a glow and speed lines behind the head while it lasts.
+        spineSpeed?.SetActive(isSpeedUpMode);
         if (m_Invincible)
         {
             return;

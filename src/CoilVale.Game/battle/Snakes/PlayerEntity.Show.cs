@@ -34,9 +34,7 @@ public sealed partial class PlayerEntity
         mArrow.LocalRotation = RunTimeRotation;
         isModel = false;
         PlayerName = PlayerService.Instance.GetName();
-        // The snake starts with exactly the score it was given (a revive, the end of the tutorial): the
-        // gain factors are for what it eats, not for what it brings.
-        base.AddScore(FakeData?.Score ?? 0, false);
+        AddScore(FakeData?.Score ?? 0, false);
         // The carried-over score is the start of this life, not a gain: the daily task and the next hint skip it.
         m_CurrentScore = 0f;
         m_RuntimeUIScoreHint = 0;
