@@ -47,7 +47,16 @@ public sealed class HomeJourneyTests
         game.StepUntil(() => home.IsCoinShown, 60 * 25);
         int coins = game.Coins;
         var snake = Snake(game, home)!;
-        var coin = HomeGame.ScreenPoint(home.Node.Find("Contain/Coin")!);
+        // The coin can land under a button (pressing there would press the button); the game places it again
+        // until it shows on open ground, where the player presses on it.
+        var coinNode = home.Node.Find("Contain/Coin")!;
+        var coin = HomeGame.ScreenPoint(coinNode);
+        for (int i = 0; i < 50 && Engine.Canvas.Events.EventSystem.FindUp<Engine.Canvas.Button>(game.Host.EventSystem.Raycast(coin, out _)?.Node) is not null; i++)
+        {
+            home.CreateCoin();
+            coin = HomeGame.ScreenPoint(coinNode);
+        }
+        game.Step();
         game.Press(coin);
         game.StepUntil(() => home.EatCount == 1, 60 * 15);
         game.Release(coin);

@@ -34,6 +34,11 @@ public sealed class SocialScreensJourneyTests
         game.Step(3);
         Assert.Contains(game.Opened, o => o.Id == UIFormId.ShopForm);
         Assert.Equal(200, game.Coins);
+        // The shop stands over the sheet; the player closes it first.
+        var shop = game.WaitForm<CoilVale.Game.Screens.Collection.ShopForm>(UIFormId.ShopForm);
+        game.Step(3);
+        game.Click(shop, "Contain/CloseBtn");
+        game.StepUntil(() => !game.IsOpen(UIFormId.ShopForm));
         game.Click(form, "Contain/Btn_Close");
         game.StepUntil(() => !game.IsOpen(UIFormId.ScoreGainForm));
         game.Click(game.Home!, "Contain/MideleNode/ScoreGainBtn");
