@@ -91,11 +91,31 @@ internal static class HomeGallery
             c.Open(UIFormId.SnakeShowForm, 23);
             c.Wait(1.2);
         });
+        yield return new("CongratulationsForm", c =>
+        {
+            Season(2);
+            c.Open(UIFormId.CongratulationsForm);
+        });
+        yield return new("CongratulationsForm.Skin", c =>
+        {
+            Season(4);
+            c.Open(UIFormId.CongratulationsForm);
+            c.Click(c.Form<CongratulationsForm>(UIFormId.CongratulationsForm), "Contain/Button_Ok");
+            c.Wait(0.8);
+        });
         yield return new("MsgDialogForm", c =>
         {
             UIManager.Instance.ShowTip(new MsgDialogData(4063, string.Empty, 2f));
             c.Wait(0.4);
         });
+    }
+
+    // The season ends with the player at that tier.
+    private static void Season(int tier)
+    {
+        var player = RankService.Instance.RankData.PlayerData
+            ?? throw new InvalidOperationException("the ranking has no player entry");
+        player.CurrRank = tier;
     }
 
     private static RewardData Reward(bool doubled, int coins, params (int Id, int Count)[] more)
