@@ -8,7 +8,7 @@ namespace CoilVale.Harness
     internal static class HarnessProgram
     {
         private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N]\n       "
-            + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + ArenaRun.Usage;
+            + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + Soak.SoakRunner.Usage + "\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
         {
@@ -20,6 +20,11 @@ namespace CoilVale.Harness
             if (args.Length >= 1 && args[0] == "arena")
             {
                 return ArenaRun.Run(args);
+            }
+
+            if (args.Length >= 1 && args[0] == "soak")
+            {
+                return SoakVerb(args);
             }
 
             if (args.Length >= 1 && args[0] == "bench")
@@ -111,6 +116,43 @@ namespace CoilVale.Harness
                 Console.Error.WriteLine($"failed: {e.Message}");
                 return 1;
             }
+        }
+
+        private static int SoakVerb(string[] args)
+        {
+            double minutes = -1;
+            int? seed = null;
+            string? data = null;
+            for (int i = 1; i < args.Length; i++)
+            {
+                switch (args[i])
+                {
+                    case "--minutes" when i + 1 < args.Length
+                        && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0:
+                        minutes = m;
+                        i++;
+                        break;
+                    case "--seed" when i + 1 < args.Length
+                        && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s):
+                        seed = s;
+                        i++;
+                        break;
+                    case "--data" when i + 1 < args.Length:
+                        data = args[++i];
+                        break;
+                    default:
+                        Console.Error.WriteLine(Usage);
+                        return 2;
+                }
+            }
+
+            if (minutes <= 0 || seed is null)
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+
+            return new Soak.SoakRunner(minutes, seed.Value, Console.Out, data).Run();
         }
 
         private static int Gallery(string[] args)
