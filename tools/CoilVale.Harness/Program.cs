@@ -8,7 +8,8 @@ namespace CoilVale.Harness
     internal static class HarnessProgram
     {
         private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N]\n       "
-            + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + Soak.SoakRunner.Usage + "\n       " + ArenaRun.Usage;
+            + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + Soak.SoakRunner.Usage + "\n       "
+            + Saves.KillRunner.Usage + " | " + Saves.StartCheck.Usage + "\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
         {
@@ -25,6 +26,16 @@ namespace CoilVale.Harness
             if (args.Length >= 1 && args[0] == "soak")
             {
                 return SoakVerb(args);
+            }
+
+            if (args.Length >= 1 && args[0] == "kills")
+            {
+                return KillsVerb(args);
+            }
+
+            if (args.Length == 3 && args[0] == "start-check" && args[1] == "--data")
+            {
+                return new Saves.StartCheck(args[2], Console.Out).Run();
             }
 
             if (args.Length >= 1 && args[0] == "bench")
@@ -153,6 +164,45 @@ namespace CoilVale.Harness
             }
 
             return new Soak.SoakRunner(minutes, seed.Value, Console.Out, data).Run();
+        }
+
+        private static int KillsVerb(string[] args)
+        {
+            int count = -1;
+            int seed = 1;
+            int jobs = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+            for (int i = 1; i + 1 < args.Length; i += 2)
+            {
+                if (!int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
+                {
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+                }
+
+                switch (args[i])
+                {
+                    case "--count":
+                        count = v;
+                        break;
+                    case "--seed":
+                        seed = v;
+                        break;
+                    case "--jobs" when v > 0:
+                        jobs = v;
+                        break;
+                    default:
+                        Console.Error.WriteLine(Usage);
+                        return 2;
+                }
+            }
+
+            if (count <= 0 || args.Length % 2 == 0)
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+
+            return new Saves.KillRunner(count, seed, jobs, Console.Out).Run();
         }
 
         private static int Gallery(string[] args)

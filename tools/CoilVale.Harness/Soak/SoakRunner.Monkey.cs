@@ -10,7 +10,8 @@ internal sealed partial class SoakRunner
     private const int MinPauseSteps = 12;
     private const int MaxPauseSteps = 80;
 
-    /// <summary>Per mille of actions that quit and restart the game.</summary>
+    /// <summary>Per mille of actions that quit and restart the game; none in the first quarter of the run, so one long
+    /// game shows whether its figures at rest keep rising.</summary>
     private const int RestartPerMille = 6;
 
     /// <summary>Per mille of actions that move the wall clock by hours, and by weeks.</summary>
@@ -24,7 +25,7 @@ internal sealed partial class SoakRunner
     private void Act()
     {
         int roll = _random.Next(1000);
-        if (roll < RestartPerMille)
+        if (roll < RestartPerMille && _steps >= _firstRestartStep)
         {
             ReleaseKeys();
             Restart();

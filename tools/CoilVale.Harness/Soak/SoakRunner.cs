@@ -9,7 +9,9 @@ using CoilVale.Engine.Services.Loading;
 using CoilVale.Engine.Services.Procedures;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Screens.Collection;
+using CoilVale.Game.Framework;
 using CoilVale.Game.Shell;
+using CoilVale.Game.Shell.DataTables;
 
 namespace CoilVale.Harness.Soak;
 
@@ -31,7 +33,7 @@ internal sealed partial class SoakRunner
     private const int WayOutBoundSeconds = 60;
 
     /// <summary>Game seconds the home screen must be at rest before a sample is taken.</summary>
-    private const int QuietSeconds = 2;
+    private const int QuietSeconds = 1;
 
     /// <summary>Game seconds a fresh game may take to reach its main procedure.</summary>
     private const int StartBoundSeconds = 30;
@@ -50,16 +52,9 @@ internal sealed partial class SoakRunner
     private readonly List<UIForm> _forms = [];
     private readonly List<LogEntry> _errors = [];
     private readonly SortedSet<string> _reached = new(StringComparer.Ordinal);
-    private readonly GrowthWatch[] _watches =
-    [
-        new("entities", 3, 0.05),
-        new("timers", 3, 0.05),
-        new("routines", 3, 0.05),
-        new("tweens", 3, 0.05),
-        new("subscriptions", 3, 0.05),
-        new("scene nodes", 20, 0.05),
-        new("managed MB", 24, 0.25),
-    ];
+    private readonly GrowthWatch[] _watches = NewWatches();
+    private GrowthWatch[] _gameWatches = NewWatches();
+    private readonly HashSet<int> _formRows = [];
 
     /// <summary>Changes to saved records that a start itself makes, so they come with any restart.</summary>
     private static bool SetByAStart(string member, string before, string after) => member switch
@@ -72,6 +67,9 @@ internal sealed partial class SoakRunner
         _ => false,
     };
 
+    private readonly BattleBot _bot;
+    private bool _skilled;
+    private long _firstRestartStep;
     private HarnessSession? _session;
     private long _steps;
     private long _stuckSince = -1;
@@ -83,6 +81,10 @@ internal sealed partial class SoakRunner
     private int _clicks;
     private int _clockJumps;
     private bool _jumpedThisGame;
+    private long _stepTicks;
+    private long _checkTicks;
+    private long _battleTicks;
+    private long _battleSteps;
 
     public SoakRunner(double minutes, int seed, TextWriter output, string? data)
     {
@@ -90,6 +92,7 @@ internal sealed partial class SoakRunner
         _seed = seed;
         _output = output;
         _random = new Random(seed);
+        _bot = new BattleBot(seed);
         _ownsData = data is null;
         _data = data ?? Path.Combine(Path.GetTempPath(), "coilvale-soak-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_data);
@@ -104,6 +107,7 @@ internal sealed partial class SoakRunner
     public int Run()
     {
         long total = (long)Math.Round(_minutes * 60 * StepsPerSecond);
+        _firstRestartStep = total / 4;
         var wall = Stopwatch.StartNew();
         bool consoleWas = Log.ConsoleEnabled;
         Log.ConsoleEnabled = false;
@@ -117,7 +121,7 @@ internal sealed partial class SoakRunner
                 Act();
             }
 
-            CheckGrowth();
+            CheckGrowth(wholeRun: true);
         }
         catch (HarnessException e)
         {
@@ -145,6 +149,8 @@ internal sealed partial class SoakRunner
         double rate = gameMinutes / Math.Max(wall.TotalMinutes, 1e-9);
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"soak seed {_seed}: {gameMinutes:0.0} game minutes in {wall.TotalSeconds:0.0} s ({rate:0} game minutes per wall minute); {_restarts} restarts, {_battles} battles, {_clicks} clicks, {_clockJumps} clock jumps"));
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  wall time in game steps {Stopwatch.GetElapsedTime(0, _stepTicks).TotalSeconds:0.0} s, in the soak's checks {Stopwatch.GetElapsedTime(0, _checkTicks).TotalSeconds:0.0} s; {_battleSteps * 100 / Math.Max(_steps, 1)} % of the steps in battle, at {Stopwatch.GetElapsedTime(0, _battleTicks).TotalMilliseconds / Math.Max(_battleSteps, 1):0.000} ms a step; the others at {Stopwatch.GetElapsedTime(0, _stepTicks - _battleTicks).TotalMilliseconds / Math.Max(_steps - _battleSteps, 1):0.000} ms"));
         foreach (var watch in _watches)
         {
             _output.WriteLine("  " + watch.Summary());
@@ -163,7 +169,7 @@ internal sealed partial class SoakRunner
         {
             if (id != UIFormId.None && !_reached.Contains(id.ToString()))
             {
-                missed.Add(id.ToString());
+                missed.Add(_formRows.Contains((int)id) ? id.ToString() : id + " (no row in the form table: nothing can open it)");
             }
         }
 
@@ -190,7 +196,20 @@ internal sealed partial class SoakRunner
             throw new HarnessException("an asset read took over 10 s");
         }
 
+        if (_skilled && BattleInPlay())
+        {
+            _bot.Steer();
+        }
+
+        long t0 = Stopwatch.GetTimestamp();
         Session.Step();
+        long took = Stopwatch.GetTimestamp() - t0;
+        _stepTicks += took;
+        if (GameService.Instance.IsInGame)
+        {
+            _battleTicks += took;
+            _battleSteps++;
+        }
         _steps++;
         ThrowOnError();
         if (_steps % 5 == 0)
@@ -200,9 +219,11 @@ internal sealed partial class SoakRunner
 
         if (_steps % CheckEverySteps == 0)
         {
+            long t1 = Stopwatch.GetTimestamp();
             CheckGoods();
             CheckWayOut();
             CheckQuiet();
+            _checkTicks += Stopwatch.GetTimestamp() - t1;
         }
     }
 
@@ -243,6 +264,8 @@ internal sealed partial class SoakRunner
         if (inGame && !_wasInGame)
         {
             _battles++;
+            // Half the battles are played well enough to last (the seeded bot steers), half at random.
+            _skilled = _random.Next(2) == 0;
         }
 
         _wasInGame = inGame;
@@ -317,26 +340,59 @@ internal sealed partial class SoakRunner
         }
     }
 
+    private static GrowthWatch[] NewWatches() =>
+    [
+        new("entities", 3, 0.05),
+        new("timers", 3, 0.05),
+        new("routines", 3, 0.05),
+        new("tweens", 3, 0.05),
+        new("subscriptions", 3, 0.05),
+        new("scene nodes", 20, 0.05),
+        new("managed MB", 24, 0.25),
+    ];
+
     private void Sample()
     {
         int nodes = 0;
         Host.Scene.Walk(_ => nodes++, includeInactive: true);
-        _watches[0].Add(Host.Service<EntityManager>().EntityCount);
-        _watches[1].Add(Host.Timers.Count);
-        _watches[2].Add(Host.Routines.Count);
-        _watches[3].Add(Host.Tweens.Count);
-        _watches[4].Add(Host.Service<EventPool>().SubscriptionCount);
-        _watches[5].Add(nodes);
-        _watches[6].Add(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0));
+        double[] values =
+        [
+            Host.Service<EntityManager>().EntityCount,
+            Host.Timers.Count,
+            Host.Routines.Count,
+            Host.Tweens.Count,
+            Host.Service<EventPool>().SubscriptionCount,
+            nodes,
+            GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0),
+        ];
+        for (int i = 0; i < values.Length; i++)
+        {
+            _watches[i].Add(values[i]);
+            _gameWatches[i].Add(values[i]);
+        }
     }
 
-    private void CheckGrowth()
+    // Over one game (between two restarts) and, for what a game leaves behind in the process, over the run.
+    private void CheckGrowth(bool wholeRun)
     {
+        foreach (var watch in _gameWatches)
+        {
+            if (watch.Rising() is { } why)
+            {
+                throw new HarnessException(why + " within one game");
+            }
+        }
+
+        if (!wholeRun)
+        {
+            return;
+        }
+
         foreach (var watch in _watches)
         {
             if (watch.Rising() is { } why)
             {
-                throw new HarnessException(why);
+                throw new HarnessException(why + " over the run");
             }
         }
     }
@@ -344,6 +400,7 @@ internal sealed partial class SoakRunner
     private void StartGame()
     {
         _session = new HarnessSession(_seed, _data, window: null, clock: _clock) { RenderEvery = 6 };
+        _gameWatches = NewWatches();
         int bound = StartBoundSeconds * StepsPerSecond;
         for (int i = 0; Host.Procedures.CurrentProcedure is not ProcedureMain; i++)
         {
@@ -353,6 +410,11 @@ internal sealed partial class SoakRunner
             }
 
             Step();
+        }
+
+        foreach (var row in GameEntryBase.DataTable?.GetDataTable<ZFUIFormInfo>()?.GetAllDataRows() ?? [])
+        {
+            _formRows.Add(row.Id);
         }
     }
 
@@ -375,6 +437,7 @@ internal sealed partial class SoakRunner
     {
         _restarts++;
         _stuckSince = -1;
+        CheckGrowth(wholeRun: false);
         Session.Dispose();
         ThrowOnError();
         var atQuit = SaveSnapshot.Take();
