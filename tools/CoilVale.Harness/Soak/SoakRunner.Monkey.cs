@@ -18,6 +18,9 @@ internal sealed partial class SoakRunner
     private const int HoursPerMille = 30;
     private const int WeeksPerMille = 8;
 
+    /// <summary>Per mille of actions on the home screen that leave the game alone for a while, as when the phone is put down.</summary>
+    private const int IdlePerMille = 6;
+
     private static readonly Key[] s_steerKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D];
 
     private readonly List<Key> _held = [];
@@ -40,8 +43,13 @@ internal sealed partial class SoakRunner
         }
         else if (BattleInPlay())
         {
-            // In play the monkey mostly steers and boosts, and lets the battle end by itself.
-            if (_random.Next(10) < 9)
+            // In play the monkey mostly steers and boosts, and lets the battle end by itself; when the bot plays,
+            // nothing is pressed, so the battle can last to its clock.
+            if (_skilled)
+            {
+                ReleaseKeys();
+            }
+            else if (_random.Next(10) < 9)
             {
                 Steer();
             }
@@ -49,6 +57,11 @@ internal sealed partial class SoakRunner
             {
                 ClickSomething(twice: false);
             }
+        }
+        else if (roll < RestartPerMille + HoursPerMille + WeeksPerMille + IdlePerMille && AtHomeAlone())
+        {
+            ReleaseKeys();
+            Run((IdleSeconds + 5) * StepsPerSecond);
         }
         else
         {

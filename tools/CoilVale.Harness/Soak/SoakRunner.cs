@@ -29,6 +29,15 @@ internal sealed partial class SoakRunner
     private const int StepsPerSecond = 60;
     private const int CheckEverySteps = 30;
 
+    /// <summary>The draw list is built once a game second: drawing is checked, and the run stays fast.</summary>
+    private const int DrawEverySteps = 60;
+
+    /// <summary>
+    /// Game seconds the home screen must be left alone before memory is sampled: pooled entities free for a minute
+    /// are destroyed by then, so what is left is what the game keeps.
+    /// </summary>
+    private const int IdleSeconds = 65;
+
     /// <summary>Game seconds a screen may show nothing to hit before it counts as having no way out.</summary>
     private const int WayOutBoundSeconds = 60;
 
@@ -53,7 +62,9 @@ internal sealed partial class SoakRunner
     private readonly List<LogEntry> _errors = [];
     private readonly SortedSet<string> _reached = new(StringComparer.Ordinal);
     private readonly GrowthWatch[] _watches = NewWatches();
+    private readonly GrowthWatch[] _idleWatches = NewIdleWatches();
     private GrowthWatch[] _gameWatches = NewWatches();
+    private GrowthWatch[] _gameIdleWatches = NewIdleWatches();
     private readonly HashSet<int> _formRows = [];
 
     /// <summary>Changes to saved records that a start itself makes, so they come with any restart.</summary>
@@ -75,6 +86,7 @@ internal sealed partial class SoakRunner
     private long _stuckSince = -1;
     private long _quietSince = -1;
     private bool _sampledThisVisit;
+    private bool _sampledIdle;
     private bool _wasInGame;
     private int _restarts;
     private int _battles;
@@ -151,7 +163,7 @@ internal sealed partial class SoakRunner
             $"soak seed {_seed}: {gameMinutes:0.0} game minutes in {wall.TotalSeconds:0.0} s ({rate:0} game minutes per wall minute); {_restarts} restarts, {_battles} battles, {_clicks} clicks, {_clockJumps} clock jumps"));
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  wall time in game steps {Stopwatch.GetElapsedTime(0, _stepTicks).TotalSeconds:0.0} s, in the soak's checks {Stopwatch.GetElapsedTime(0, _checkTicks).TotalSeconds:0.0} s; {_battleSteps * 100 / Math.Max(_steps, 1)} % of the steps in battle, at {Stopwatch.GetElapsedTime(0, _battleTicks).TotalMilliseconds / Math.Max(_battleSteps, 1):0.000} ms a step; the others at {Stopwatch.GetElapsedTime(0, _stepTicks - _battleTicks).TotalMilliseconds / Math.Max(_steps - _battleSteps, 1):0.000} ms"));
-        foreach (var watch in _watches)
+        foreach (var watch in _watches.Concat(_idleWatches))
         {
             _output.WriteLine("  " + watch.Summary());
         }
@@ -314,17 +326,11 @@ internal sealed partial class SoakRunner
     // The quiet point: the home screen alone, no battle, nothing loading, for a while.
     private void CheckQuiet()
     {
-        _forms.Clear();
-        var ui = Host.Service<UIFormManager>();
-        ui.GetAllLoadedUIForms(_forms);
-        bool quiet = _forms.Count == 1 && Path.GetFileNameWithoutExtension(_forms[0].UIFormAssetName) == nameof(UIFormId.HomeForm)
-            && !GameService.Instance.IsInGame && ui.LoadingCount == 0
-            && Host.Service<EntityManager>().LoadingCount == 0
-            && Host.Scene.FindRoot("LoadingLayer")?.ActiveSelf != true;
-        if (!quiet)
+        if (!AtHomeAlone())
         {
             _quietSince = -1;
             _sampledThisVisit = false;
+            _sampledIdle = false;
             return;
         }
 
@@ -338,8 +344,14 @@ internal sealed partial class SoakRunner
             _sampledThisVisit = true;
             Sample();
         }
+        else if (!_sampledIdle && _steps - _quietSince >= IdleSeconds * StepsPerSecond)
+        {
+            _sampledIdle = true;
+            Sample();
+        }
     }
 
+    // Sampled at every rest on the home screen: what the live game holds.
     private static GrowthWatch[] NewWatches() =>
     [
         new("entities", 3, 0.05),
@@ -347,14 +359,31 @@ internal sealed partial class SoakRunner
         new("routines", 3, 0.05),
         new("tweens", 3, 0.05),
         new("subscriptions", 3, 0.05),
-        new("scene nodes", 20, 0.05),
+        new("active scene nodes", 20, 0.05),
+    ];
+
+    // Sampled after a long idle on the home screen, once the entity pools have let their free instances go.
+    private static GrowthWatch[] NewIdleWatches() =>
+    [
+        new("scene nodes with pooled ones", 40, 0.1),
         new("managed MB", 24, 0.25),
     ];
 
+    private bool AtHomeAlone()
+    {
+        _forms.Clear();
+        var ui = Host.Service<UIFormManager>();
+        ui.GetAllLoadedUIForms(_forms);
+        return _forms.Count == 1 && Path.GetFileNameWithoutExtension(_forms[0].UIFormAssetName) == nameof(UIFormId.HomeForm)
+            && !GameService.Instance.IsInGame && ui.LoadingCount == 0
+            && Host.Service<EntityManager>().LoadingCount == 0
+            && Host.Scene.FindRoot("LoadingLayer")?.ActiveSelf != true;
+    }
+
     private void Sample()
     {
-        int nodes = 0;
-        Host.Scene.Walk(_ => nodes++, includeInactive: true);
+        int active = 0;
+        Host.Scene.Walk(_ => active++);
         double[] values =
         [
             Host.Service<EntityManager>().EntityCount,
@@ -362,20 +391,33 @@ internal sealed partial class SoakRunner
             Host.Routines.Count,
             Host.Tweens.Count,
             Host.Service<EventPool>().SubscriptionCount,
-            nodes,
-            GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0),
+            active,
         ];
         for (int i = 0; i < values.Length; i++)
         {
             _watches[i].Add(values[i]);
             _gameWatches[i].Add(values[i]);
         }
+
+        if (_steps - _quietSince < IdleSeconds * StepsPerSecond)
+        {
+            return;
+        }
+
+        int all = 0;
+        Host.Scene.Walk(_ => all++, includeInactive: true);
+        double[] idle = [all, GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)];
+        for (int i = 0; i < idle.Length; i++)
+        {
+            _idleWatches[i].Add(idle[i]);
+            _gameIdleWatches[i].Add(idle[i]);
+        }
     }
 
     // Over one game (between two restarts) and, for what a game leaves behind in the process, over the run.
     private void CheckGrowth(bool wholeRun)
     {
-        foreach (var watch in _gameWatches)
+        foreach (var watch in _gameWatches.Concat(_gameIdleWatches))
         {
             if (watch.Rising() is { } why)
             {
@@ -388,7 +430,7 @@ internal sealed partial class SoakRunner
             return;
         }
 
-        foreach (var watch in _watches)
+        foreach (var watch in _watches.Concat(_idleWatches))
         {
             if (watch.Rising() is { } why)
             {
@@ -399,8 +441,9 @@ internal sealed partial class SoakRunner
 
     private void StartGame()
     {
-        _session = new HarnessSession(_seed, _data, window: null, clock: _clock) { RenderEvery = 6 };
+        _session = new HarnessSession(_seed, _data, window: null, clock: _clock) { RenderEvery = DrawEverySteps };
         _gameWatches = NewWatches();
+        _gameIdleWatches = NewIdleWatches();
         int bound = StartBoundSeconds * StepsPerSecond;
         for (int i = 0; Host.Procedures.CurrentProcedure is not ProcedureMain; i++)
         {
