@@ -43,8 +43,12 @@ public sealed class ResourceUpdateFlowTests
             {
                 resources.Add(new JsonObject
                 {
-                    ["Name"] = f.Name, ["Group"] = f.Group, ["Length"] = f.Plain.Length, ["HashCode"] = Crc32.Compute(f.Plain),
-                    ["ZipLength"] = f.Zip.Length, ["ZipHashCode"] = Crc32.Compute(f.Zip),
+                    ["Name"] = f.Name,
+                    ["Group"] = f.Group,
+                    ["Length"] = f.Plain.Length,
+                    ["HashCode"] = Crc32.Compute(f.Plain),
+                    ["ZipLength"] = f.Zip.Length,
+                    ["ZipHashCode"] = Crc32.Compute(f.Zip),
                 });
             }
 
@@ -85,9 +89,13 @@ public sealed class ResourceUpdateFlowTests
             {
                 return LoopbackHttp.Text(200, new JsonObject
                 {
-                    ["ForceGameUpdate"] = false, ["LatestGameVersion"] = "1.0.0", ["InternalResourceVersion"] = 12,
-                    ["GameUpdateUrl"] = Http.BaseUrl + "/cdn/", ["VersionListLength"] = ListPlain.Length,
-                    ["VersionListHashCode"] = Crc32.Compute(ListPlain), ["VersionListZipLength"] = ListZip.Length,
+                    ["ForceGameUpdate"] = false,
+                    ["LatestGameVersion"] = "1.0.0",
+                    ["InternalResourceVersion"] = 12,
+                    ["GameUpdateUrl"] = Http.BaseUrl + "/cdn/",
+                    ["VersionListLength"] = ListPlain.Length,
+                    ["VersionListHashCode"] = Crc32.Compute(ListPlain),
+                    ["VersionListZipLength"] = ListZip.Length,
                     ["VersionListZipHashCode"] = Crc32.Compute(ListZip),
                 }.ToJsonString());
             }
