@@ -103,6 +103,12 @@ public sealed partial class HttpResourceUpdater
             return error;
         }
 
+        if (download.Cancel.IsCancellationRequested)
+        {
+            // Given up on at its time-out: a retry owns the file now.
+            return "Cancelled.";
+        }
+
         try
         {
             WriteReplacing(target, plain);
