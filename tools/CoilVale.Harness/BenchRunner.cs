@@ -29,6 +29,7 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
     private const int BareFrames = 240;
 
     private readonly List<EntityInstance> _entities = new(64);
+    private int _movingSteps;
 
     public int Run()
     {
@@ -129,6 +130,7 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
             Present(win, host);
         }
 
+        _movingSteps = 0;
         var steps = new double[MeasuredSteps];
         var frames = new List<double>(MeasuredSteps);
         long allocated = 0;
@@ -143,6 +145,11 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
             watch.Restart();
             host.Step();
             steps[i] = watch.Elapsed.TotalMilliseconds;
+            if (GameService.Instance.CanMove && Engine.Scheduling.Time.TimeScale > 0f)
+            {
+                _movingSteps++;
+            }
+
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             if (win is not null)
             {
@@ -163,6 +170,7 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
             ["snakes"] = CountSnakes(out int segments),
             ["segments"] = segments,
             ["pickups"] = PropsMgr.Instance.Count,
+            ["moving_steps_pct"] = 100 * _movingSteps / MeasuredSteps,
         };
         if (win is not null)
         {
@@ -213,6 +221,17 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
         if (!worst)
         {
             return;
+        }
+
+        // Teams of such snakes pass the race's target at once; the bench plays on past the end of the race.
+        if (!state.CanMove)
+        {
+            if (BattleBot.IsOpen(UIFormId.CountingForm))
+            {
+                GameEntryBase.UI.CloseUIForm(UIFormId.CountingForm);
+            }
+
+            state.CanMove = true;
         }
 
         _entities.Clear();

@@ -7,10 +7,16 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N]\n       " + ArenaRun.Usage;
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N]\n       "
+            + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
         {
+            if (args.Length >= 2 && args[0] == "gallery")
+            {
+                return Gallery(args);
+            }
+
             if (args.Length >= 1 && args[0] == "arena")
             {
                 return ArenaRun.Run(args);
@@ -105,6 +111,31 @@ namespace CoilVale.Harness
                 Console.Error.WriteLine($"failed: {e.Message}");
                 return 1;
             }
+        }
+
+        private static int Gallery(string[] args)
+        {
+            CoilVale.Game.Shell.LanguageType? language = null;
+            string? only = null;
+            for (int i = 2; i < args.Length; i++)
+            {
+                switch (args[i])
+                {
+                    case "--language" when i + 1 < args.Length
+                        && Enum.TryParse<CoilVale.Game.Shell.LanguageType>(args[i + 1], ignoreCase: true, out var l):
+                        language = l;
+                        i++;
+                        break;
+                    case "--only" when i + 1 < args.Length:
+                        only = args[++i];
+                        break;
+                    default:
+                        Console.Error.WriteLine(Usage);
+                        return 2;
+                }
+            }
+
+            return new Gallery.GalleryRunner(args[1], language, only, Console.Out).Run();
         }
     }
 }

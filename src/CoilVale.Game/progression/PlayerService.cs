@@ -21,6 +21,12 @@ public sealed partial class PlayerService : Singleton<PlayerService>
     private SettingData? settingData;
     private BuffData? buffData;
 
+    static PlayerService()
+    {
+        // The unlock lasts until the app ends; a fresh game in the same process starts locked.
+        Engine.Hosting.ProcessState.Register(nameof(PlayerService) + "." + nameof(IsShowZF), static () => IsShowZF = false);
+    }
+
     private PlayerService()
     {
     }

@@ -103,7 +103,7 @@ public sealed partial class ContentTests
         {
             foreach ((string key, TemplateValue value) in properties)
             {
-                if (IsEvent(key) && !HasMethod(formClass, value.AsString()))
+                if (IsEvent(key) && !HasMethod(formClass, HandlerName(value.AsString())))
                 {
                     p.Add($"{value.Where} {node.Where}", $"{type}.{key}: {formClass.Name} has no handler '{value.AsString()}'");
                 }
@@ -114,6 +114,13 @@ public sealed partial class ContentTests
         {
             MissingHandlers(p, child, formClass);
         }
+    }
+
+    // "OnTabClick(2)" names the handler before its fixed argument.
+    private static string HandlerName(string handler)
+    {
+        int argument = handler.IndexOf('(', StringComparison.Ordinal);
+        return argument > 0 ? handler[..argument] : handler;
     }
 
     private void RequireChild(ContentProblems p, ZFEntityInfo entity, string child)

@@ -15,34 +15,45 @@ using CoilVale.Game.Shell;
 namespace CoilVale.Game.Tests.Journeys;
 
 /// <summary>
-/// The real game, headless, on a save of its own with a manual clock: a returning player (tutorial done)
-/// lands on the home screen. Clicks go through the real hit test; analytics and opened forms are recorded.
+/// The real game, headless, on a save of its own with a manual clock: a returning player (tutorial done,
+/// signed in today) lands on the home screen. Clicks go through the real hit test; analytics and opened forms are recorded.
 /// </summary>
 public sealed class HomeGame : IDisposable
 {
     private readonly bool _ownsDir;
 
-    public HomeGame(Action<HomeGame>? beforeHome = null)
-        : this(Directory.CreateTempSubdirectory("coilvale-home-").FullName, true, beforeHome)
+    public HomeGame(Action<HomeGame>? beforeHome = null, string? contentRoot = null)
+        : this(Directory.CreateTempSubdirectory("coilvale-home-").FullName, true, beforeHome, null, contentRoot)
     {
     }
 
-    private HomeGame(string dataDir, bool ownsDir, Action<HomeGame>? beforeHome, ManualClock? clock = null)
+    private HomeGame(string dataDir, bool ownsDir, Action<HomeGame>? beforeHome, ManualClock? clock, string? contentRoot)
     {
         DataDir = dataDir;
         _ownsDir = ownsDir;
+        ContentRoot = contentRoot;
         Clock = clock ?? new ManualClock(new DateTime(2026, 3, 10, 4, 0, 0, DateTimeKind.Utc));
         Log.Logged += Collect;
-        Game = GameApplication.Start(HostServices.Headless(DataDir, clock: Clock));
+        Game = GameApplication.Start(HostServices.Headless(DataDir, contentRoot: contentRoot, clock: Clock));
         SDKManager.EventSent += (name, parameters) => Events.Add((name, parameters));
         UIExtension.OpenRequested += (id, data) => Opened.Add((id, data));
         StepUntil(() => Host.Procedures.CurrentProcedure is ProcedureMain);
         PlayerService.Instance.SetNoviceGuide(true);
+        // Signed in today already, so the daily sign-in does not cover the home screen.
+        if (!ZFTimeUtils.IsToday(ZFTimeUtils.GetDateTimeM(PlayerService.Instance.UserData!.SignInTime)))
+        {
+            PlayerService.Instance.SignIn();
+        }
+
         beforeHome?.Invoke(this);
         StepUntil(() => Home is not null);
+        // The launch overlay takes every touch until it has hidden.
+        StepUntil(() => Host.Scene.FindRoot("LoadingLayer")?.ActiveSelf != true);
     }
 
     public string DataDir { get; }
+
+    public string? ContentRoot { get; }
 
     public ManualClock Clock { get; }
 
@@ -116,6 +127,21 @@ public sealed class HomeGame : IDisposable
 
     public bool IsOpen(UIFormId id) => Host.UI.HasUIForm(id);
 
+    /// <summary>Steps until the form of that id is open and answers it.</summary>
+    public T WaitForm<T>(UIFormId id) where T : UGuiForm
+    {
+        StepUntil(() => Form<T>(id) is not null);
+        return Form<T>(id)!;
+    }
+
+    public bool Logged(LogLevel level, string text)
+    {
+        lock (Lines)
+        {
+            return Lines.Any(e => e.Level == level && e.Message.Contains(text, StringComparison.Ordinal));
+        }
+    }
+
     public int Coins => PropService.Instance.GetCount(11001);
 
     /// <summary>Quits (the window closes) and starts again on the same save.</summary>
@@ -123,7 +149,7 @@ public sealed class HomeGame : IDisposable
     {
         Host.Quit();
         Log.Logged -= Collect;
-        return new HomeGame(DataDir, _ownsDir, beforeHome, Clock);
+        return new HomeGame(DataDir, _ownsDir, beforeHome, Clock, ContentRoot);
     }
 
     public void Dispose()

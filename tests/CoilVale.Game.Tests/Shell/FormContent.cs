@@ -13,6 +13,9 @@ public static class FormContent
     public const int ThirdBrokenId = 117;
     public const int SingleFormId = 118;
 
+    /// <summary>A row whose layout the content does not have.</summary>
+    public const int NoLayoutFormId = 119;
+
     private const string FormsFolder = "Assets/GameMain/ZResources/UI/Forms/";
     private const string FormInfo = "Assets/GameMain/ZResources/DataTables/Txt/UIFormInfo.txt";
 
@@ -42,7 +45,8 @@ public static class FormContent
             + Row(ThirdAId, "TestThirdA", "Third")
             + Row(ThirdBId, "TestThirdB", "Third")
             + Row(ThirdBrokenId, "TestThirdBroken", "Third")
-            + Row(SingleFormId, "TestSingleForm", "Second");
+            + Row(SingleFormId, "TestSingleForm", "Second")
+            + Row(NoLayoutFormId, "TestNoLayout", "Second");
         var files = new Dictionary<string, string> { [FormInfo] = rows };
         foreach (string name in TestForms)
         {

@@ -103,12 +103,13 @@ public sealed class FormLayerTests : IDisposable
     public void A_form_without_a_row_or_a_layout_is_not_opened_and_only_warns()
     {
         Assert.Null(UI.OpenUIForm(UIFormId.RankingForm));
-        Assert.Null(UI.OpenUIForm(UIFormId.SettingForm));
+        var noLayout = (UIFormId)FormContent.NoLayoutFormId;
+        Assert.Null(UI.OpenUIForm(noLayout));
         _game.Step(2);
-        Assert.True(_game.Logged(LogLevel.Warning, "has no layout 'Assets/GameMain/ZResources/UI/Forms/SettingForm.yaml'"));
-        Assert.False(UI.HasUIForm(UIFormId.SettingForm));
-        UI.CloseUIForm(UIFormId.SettingForm);
-        Assert.True(_game.Logged(LogLevel.Warning, "Can not close UI form 'SettingForm'"));
+        Assert.True(_game.Logged(LogLevel.Warning, "has no layout 'Assets/GameMain/ZResources/UI/Forms/TestNoLayout.yaml'"));
+        Assert.False(UI.HasUIForm(noLayout));
+        UI.CloseUIForm(noLayout);
+        Assert.True(_game.Logged(LogLevel.Warning, "Can not close UI form '119'"));
         Assert.Empty(_game.Errors);
     }
 

@@ -12,5 +12,10 @@ internal static class GalleryRegistry
         {
             yield return state;
         }
+
+        foreach (var state in CollectionGallery.States())
+        {
+            yield return state;
+        }
     }
 }

@@ -19,6 +19,7 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
     /// <summary>Monday 9 March 2026, 12:00 on the UTC+8 clock.</summary>
     private static readonly DateTime Start = new(2026, 3, 9, 4, 0, 0, DateTimeKind.Utc);
 
+    private const double SettleSeconds = 1.0;
     private const int SaveCoins = 12480;
     private const int SaveLevel = 7;
     private const string SaveName = "Luna";
@@ -70,6 +71,8 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
             context.WaitUntil(() => GameEntryBase.UI.HasUIForm(UIFormId.HomeForm), 30, "the home screen");
             context.Wait(2.5);
             state.Prepare(context);
+            // Opening pops, fades and loads of pictures settle.
+            context.Wait(SettleSeconds);
             string file = Path.Combine(outputDir, state.Name + ".png");
             session.Screenshot(file);
             output.WriteLine($"picture {file}");
@@ -94,6 +97,7 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
     {
         var player = PlayerService.Instance;
         player.SetNoviceGuide(true);
+        player.SignIn();
         player.ChangeName(SaveName);
         for (int level = player.UserData?.PlayerLevel ?? 1; level < SaveLevel; level++)
         {

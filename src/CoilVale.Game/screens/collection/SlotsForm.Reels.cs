@@ -13,6 +13,8 @@ public sealed partial class SlotsForm
     /// <summary>Seconds after the last stop before the buttons answer again.</summary>
     public const float UnlockSeconds = 1f;
 
+    private long _shownSeconds = -1;
+
     /// <summary>Reel speed in strip units a second: fast far away, slower as the target nears.</summary>
     public float ReelSpeed(float distance)
     {
@@ -49,9 +51,11 @@ public sealed partial class SlotsForm
                 Text_PlayTimeCountDown.Text = "0:00:00";
                 CheckTime();
             }
-            else
+            else if (r / 1000 != _shownSeconds)
             {
-                Text_PlayTimeCountDown.Text = ShowTime(r / 1000);
+                // The text is built only when the second changes, not every step.
+                _shownSeconds = r / 1000;
+                Text_PlayTimeCountDown.Text = ShowTime(_shownSeconds);
             }
         }
     }

@@ -58,21 +58,24 @@ public sealed partial class TurnTableForm
         CollectionUI.PlayButton();
         showAnim = true;
         SDKManager.Instance.OnEventCount("wheel_spin_ads_click");
-        SDKManager.Instance.ShowRewardAd(AdPlaceId, report =>
-        {
-            if (!CollectionUI.IsWatched(report))
-            {
-                showAnim = false;
-                // A free ticket that fell due during the failed video brings its button back now.
-                ShowChangeBgAnim();
-                return;
-            }
+        SDKManager.Instance.ShowRewardAd(AdPlaceId, OnAdFinished);
+    }
 
-            SDKManager.Instance.OnEventCount("wheel_spin_ads_succeed");
-            PlayerService.Instance.ShowLuckWheelTime(ZFTimeUtils.DateTimeToMillis(ZFTimeUtils.CurrentNetTime) + AdCooldownMillis);
-            RefreshData(true);
-            GetPrizeGrade(advanced: true);
-        });
+    /// <summary>The video's answer: a watched video spins the advanced face, anything else unlocks the buttons.</summary>
+    public void OnAdFinished(ZFModelBase? report)
+    {
+        if (!CollectionUI.IsWatched(report))
+        {
+            showAnim = false;
+            // A free ticket that fell due during the failed video brings its button back now.
+            ShowChangeBgAnim();
+            return;
+        }
+
+        SDKManager.Instance.OnEventCount("wheel_spin_ads_succeed");
+        PlayerService.Instance.ShowLuckWheelTime(ZFTimeUtils.DateTimeToMillis(ZFTimeUtils.CurrentNetTime) + AdCooldownMillis);
+        RefreshData(true);
+        GetPrizeGrade(advanced: true);
     }
 
     /// <summary>The weighted draw of the face shown when the spin starts, then the spin onto its sector.</summary>

@@ -33,6 +33,8 @@ public sealed partial class TurnTableForm : UGuiForm
     private readonly List<TurnTableItem> mItemList = [];
     private GameTimer? mShowFinger;
     private GameTimer? mChangeBg;
+    private long _adSecondShown = -1;
+    private long _freeSecondShown = -1;
 
     public Node mTurnTableTran = null!;
     public Image mPointTran = null!;
@@ -236,7 +238,11 @@ public sealed partial class TurnTableForm : UGuiForm
             if (now < nextShowAdTime)
             {
                 var left = ZFTimeUtils.GetDateTimeM(nextShowAdTime) - ZFTimeUtils.CurrentNetTime;
-                mText_No.Text = ZFString.Format("{0:D2}:{1:D2}", left.Minutes, left.Seconds);
+                // Texts are built only when the shown second changes, not every step.
+                if (SecondChanged(ref _adSecondShown, left))
+                {
+                    mText_No.Text = ZFString.Format("{0:D2}:{1:D2}", left.Minutes, left.Seconds);
+                }
             }
             else
             {
@@ -255,7 +261,11 @@ public sealed partial class TurnTableForm : UGuiForm
         if (now < countDownTime)
         {
             var left = ZFTimeUtils.GetDateTimeM(countDownTime) - ZFTimeUtils.CurrentNetTime;
-            mText_Time.InsertLanguage(ZFString.Format("{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds));
+            if (SecondChanged(ref _freeSecondShown, left))
+            {
+                mText_Time.InsertLanguage(ZFString.Format("{0:D2}:{1:D2}:{2:D2}", left.Hours, left.Minutes, left.Seconds));
+            }
+
             return;
         }
 
@@ -293,6 +303,18 @@ public sealed partial class TurnTableForm : UGuiForm
     {
         CollectionUI.PlayButton();
         GameEntryBase.UI.OpenUIForm(UIFormId.InformationForm, (int)UIFormId.TurnTableForm);
+    }
+
+    private static bool SecondChanged(ref long shown, TimeSpan left)
+    {
+        long seconds = (long)left.TotalSeconds;
+        if (seconds == shown)
+        {
+            return false;
+        }
+
+        shown = seconds;
+        return true;
     }
 
     private static void Cancel(ref GameTimer? timer)

@@ -89,6 +89,9 @@ public sealed partial class GameEntry : GameEntryBase
     protected override void OnApplicationQuit()
     {
         ZFDebug.Log("The game quits.", ZFDebug.FlowColor);
+        // Every form closes as shut down first (a reward popup grants what its opener has saved as claimed),
+        // then the quit subscribers run and the store is flushed.
+        UI?.Shutdown();
         base.OnApplicationQuit();
     }
 

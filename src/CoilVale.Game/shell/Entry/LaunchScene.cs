@@ -7,6 +7,7 @@ using CoilVale.Engine.Services.Forms;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Framework;
+using CoilVale.Game.Progression;
 
 namespace CoilVale.Game.Shell;
 
@@ -26,6 +27,9 @@ public static class LaunchScene
 
     /// <summary>Half the logical screen's height: one world unit per logical pixel until the battle camera zooms.</summary>
     public const float MainCameraSize = 540f;
+
+    /// <summary>Where the wardrobe's model snake swims, far below the arena.</summary>
+    public const float ModelSnakeDepth = -10000f;
 
     private static readonly Color Ground = Color.FromHtml("#1B1F4B");
 
@@ -99,6 +103,8 @@ public static class LaunchScene
         camera.OrthographicSize = MainCameraSize;
         camera.BackgroundColor = Ground;
 
+        BuildModelCamera(scene);
+
         var ui = FindOrCreate(scene, GameEntry.UICameraPath);
         var uiCamera = ui.AddComponent<Camera>();
         uiCamera.OrthographicSize = MainCameraSize;
@@ -113,6 +119,18 @@ public static class LaunchScene
     {
         FindMainCamera(host.Scene)?.Node.AddComponent<CameraFollowCtrl>();
         new Node(BattleRosterName, host.Scene).AddComponent<FakeAIManager>();
+    }
+
+    // The wardrobe's preview camera films the model snake far below the arena into a texture; it stays off
+    // until the wardrobe opens.
+    private static void BuildModelCamera(SceneGraph scene)
+    {
+        var node = new Node(PlayerService.ModelCameraName, scene) { LocalPosition = new Vector3(0f, ModelSnakeDepth, -10f) };
+        var camera = node.AddComponent<Camera>();
+        camera.OrthographicSize = ModelCameraFollowCtrl.ShowcaseSize;
+        camera.BackgroundColor = new Color(0f, 0f, 0f, 0f);
+        camera.Depth = -1f;
+        node.AddComponent<ModelCameraFollowCtrl>();
     }
 
     private static void BuildRoot(EngineHost host)

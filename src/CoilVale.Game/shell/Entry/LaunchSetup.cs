@@ -4,6 +4,7 @@ using CoilVale.Engine.Services.DataTables;
 using CoilVale.Engine.Services.Entities;
 using CoilVale.Engine.Services.Forms;
 using CoilVale.Engine.Services.Localization;
+using CoilVale.Engine.Services.Settings;
 using CoilVale.Engine.Services.Procedures;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Services.Sound;
@@ -31,6 +32,7 @@ public static class LaunchSetup
         Battle.SortingLayerNames.Define();
         AddUIGroups(host.UI);
         AddSoundGroups(host.Sound);
+        MuteAsStored(host);
         AddEntityGroups(host.Entities);
         host.Localization.DictionaryParser = new LocalizationJsonHelper();
         host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
@@ -83,6 +85,21 @@ public static class LaunchSetup
     {
         sound.AddSoundGroup(SoundExtension.MusicGroupName, MusicVoices);
         sound.AddSoundGroup(SoundExtension.SoundGroupName, SoundVoices);
+    }
+
+    // The music and sound switches of the settings hold from the first note of a new start.
+    private static void MuteAsStored(EngineHost host)
+    {
+        var settings = host.Settings;
+        if (host.Sound.GetSoundGroup(SoundExtension.MusicGroupName) is { } music)
+        {
+            music.Mute = settings.GetBool(Progression.PlayerService.MusicMutedKey);
+        }
+
+        if (host.Sound.GetSoundGroup(SoundExtension.SoundGroupName) is { } sound)
+        {
+            sound.Mute = settings.GetBool(Progression.PlayerService.SoundMutedKey);
+        }
     }
 
     private static void AddEntityGroups(EntityManager entities)

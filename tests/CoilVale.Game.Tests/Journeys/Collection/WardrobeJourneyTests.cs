@@ -1,0 +1,219 @@
+using CoilVale.Engine.Canvas;
+using CoilVale.Engine.Services.Entities;
+using CoilVale.Game.Battle;
+using CoilVale.Game.Progression;
+using CoilVale.Game.Screens.Collection;
+using CoilVale.Game.Shell;
+
+namespace CoilVale.Game.Tests.Journeys.Collection;
+
+public sealed class WardrobeJourneyTests : IDisposable
+{
+    private readonly CollectionGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private WardrobeForm Open(int coins)
+    {
+        PropService.Instance.ResetProp(CollectionGoods.Coins, coins);
+        var wardrobe = _game.Open<WardrobeForm>(UIFormId.WardrobeForm);
+        _game.Step(2);
+        return wardrobe;
+    }
+
+    private SkinItemForm Card(WardrobeForm wardrobe, int skinId)
+    {
+        var skins = wardrobe.mSkinItem!;
+        int index = skins.mSkinList.IndexOf(skinId);
+        Assert.True(index >= 0, $"skin {skinId} is not listed");
+        skins.mScrollList.JumpToViewItem(index, false);
+        _game.Step(2);
+        return skins.Cards.Single(c => c.mSkinId == skinId && c.transform!.ActiveInHierarchy);
+    }
+
+    private void TapTab(WardrobeForm wardrobe, int page)
+    {
+        _game.Tap(wardrobe, "Contain/Tabs/Tab" + page);
+        _game.Step(2);
+    }
+
+    [Fact]
+    public void Buying_a_skin_with_coins_owns_and_wears_it_and_too_few_coins_opens_the_shop_instead()
+    {
+        var wardrobe = Open(400);
+        var skins = wardrobe.mSkinItem!;
+        _game.Tap(Card(wardrobe, 2).transform!);
+        _game.Step(2);
+        Assert.Equal(2, skins.m_CurrSkinId);
+        Assert.Equal(2, SkinService.Instance.mShowSkinId);
+
+        _game.Tap(skins.mGoldBuyBtn.Node);
+        Assert.Equal(400, _game.Coins);
+        Assert.Equal(1, _game.Opens(UIFormId.ShopForm));
+        Assert.False(SkinService.Instance.HasSkinById(2));
+
+        PropService.Instance.ResetProp(CollectionGoods.Coins, 1200);
+        _game.Form<ShopForm>(UIFormId.ShopForm).Close(true);
+        _game.Step(2);
+        _game.DoubleTap(skins.mGoldBuyBtn.Node);
+        _game.Step(2);
+        Assert.Equal(700, _game.Coins);
+        Assert.True(SkinService.Instance.HasSkinById(2));
+        Assert.Equal(2, SkinService.Instance.SnakeSkinData.mSkinId);
+        Assert.Equal(2, skins.mSkinList[0]);
+        Assert.True(Card(wardrobe, 2).mUseTip.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_trial_video_wears_a_skin_for_12_hours_and_wear_still_works_after_a_progress_video()
+    {
+        var wardrobe = Open(0);
+        var skins = wardrobe.mSkinItem!;
+        _game.Tap(Card(wardrobe, 21).transform!);
+        _game.Step(2);
+        Assert.True(skins.mUseTryBtn.Node.ActiveSelf);
+        Assert.False(skins.mAdBtn.Node.ActiveSelf);
+        _game.Tap(skins.mUseTryBtn.Node);
+        _game.WatchVideo();
+
+        Assert.Equal(21, SkinService.Instance.SnakeSkinData.mSkinId);
+        Assert.Equal(SkinState.TrialRunning, SkinStates.Of(SkinService.Instance.GetSkinDataById(21)!));
+        Assert.Equal("X 4", skins.mAdText.Text);
+        Assert.StartsWith("Trial ends in 11:59:5", skins.mTryUseTip.Node.GetComponent<Label>()!.Text, StringComparison.Ordinal);
+
+        // Wear the classic skin again, then go back to the trial skin and watch a progress video on it.
+        _game.Tap(Card(wardrobe, 1).transform!);
+        _game.Step(2);
+        _game.Tap(skins.mUseBtn.Node);
+        _game.Step(2);
+        Assert.Equal(1, SkinService.Instance.SnakeSkinData.mSkinId);
+        _game.Tap(Card(wardrobe, 21).transform!);
+        _game.Step(2);
+        _game.Tap(skins.mAdBtn.Node);
+        _game.WatchVideo();
+        Assert.Equal(1, SkinService.Instance.mShowSkinId);
+        Assert.Equal(21, skins.m_CurrSkinId);
+        Assert.True(skins.mUseBtn.Node.ActiveSelf);
+
+        _game.Tap(skins.mUseBtn.Node);
+        _game.Step(2);
+        Assert.Equal(21, SkinService.Instance.SnakeSkinData.mSkinId);
+    }
+
+    [Fact]
+    public void A_face_is_previewed_bought_and_a_bought_face_worn_and_own_head_skins_refuse_the_faces_page()
+    {
+        var wardrobe = Open(1000);
+        TapTab(wardrobe, WardrobeForm.FacePage);
+        var faces = wardrobe.mFaceItem!;
+        Assert.Equal(100, faces.CurrentSnakeFaceID);
+        Assert.False(faces.mBtn_Buy.Node.ActiveSelf);
+
+        var cheeky = faces.Cells.Single(c => c.mFaceInfo!.Id == 102);
+        _game.Tap(cheeky.transform!);
+        _game.Step(2);
+        Assert.Equal(102, faces.CurrentSnakeFaceID);
+        Assert.Equal(102, SkinService.Instance.mSelectFaceId);
+        Assert.Equal("300", faces.mText_Cost.Text);
+        Assert.True(faces.Expressions[0].Image_SelectIcon.ActiveSelf);
+
+        _game.Tap(faces.Expressions[2].transform!);
+        _game.Step(2);
+        Assert.True(faces.Expressions[2].Image_SelectIcon.ActiveSelf);
+
+        _game.DoubleTap(faces.mBtn_Buy.Node);
+        Assert.Equal(700, _game.Coins);
+        Assert.True(SkinService.Instance.HasFaceById(102));
+        Assert.Equal(102, SkinService.Instance.SnakeSkinData.mFaceId);
+        Assert.True(cheeky.mUseTip.ActiveSelf);
+
+        _game.Tap(faces.Cells.Single(c => c.mFaceInfo!.Id == 100).transform!);
+        _game.Step(2);
+        _game.Tap(faces.mBtn_Use.Node);
+        Assert.Equal(100, SkinService.Instance.SnakeSkinData.mFaceId);
+
+        TapTab(wardrobe, WardrobeForm.SkinPage);
+        SkinService.Instance.AddSkin(43, true);
+        _game.Step(2);
+        TapTab(wardrobe, WardrobeForm.FacePage);
+        Assert.Equal(WardrobeForm.SkinPage, wardrobe.m_Page);
+        Assert.Equal(CollectionTexts.OwnFace, _game.LastRequest<MsgDialogData>(UIFormId.MsgDialogForm).mLanguagId);
+    }
+
+    [Fact]
+    public void A_colour_skin_is_composed_bead_by_bead_bought_worn_and_is_the_snake_the_battle_shows()
+    {
+        var wardrobe = Open(500);
+        TapTab(wardrobe, WardrobeForm.CustomizePage);
+        var colours = wardrobe.mCustomizeItem!;
+        Assert.False(colours.mBtn_Buy.Node.ActiveSelf);
+        var red = colours.Cells.Single(c => c.m_CustomizeItemData!.ItemId == 1);
+        var yellow = colours.Cells.Single(c => c.m_CustomizeItemData!.ItemId == 3);
+        _game.Tap(red.Node);
+        _game.Tap(yellow.Node);
+        _game.Step(2);
+        Assert.Equal([20, 1, 3], SkinService.Instance.TempSkin);
+        Assert.Equal("X100", colours.mText_Cost.Text);
+
+        _game.Tap(colours.mBtn_Revocation.Node);
+        _game.Tap(yellow.Node);
+        _game.Step(2);
+        _game.DoubleTap(colours.mBtn_Buy.Node);
+        _game.Step(2);
+
+        Assert.Equal(400, _game.Coins);
+        int worn = SkinService.Instance.SnakeSkinData.mSkinId;
+        Assert.True(worn <= 0);
+        Assert.Equal([20, 1, 3], SkinService.Instance.GetSkinDataById(worn)!.GetColorList());
+        Assert.False(colours.mBtn_Buy.Node.ActiveSelf);
+
+        // The battle dresses the player's snake in the skin worn.
+        wardrobe.Close(true);
+        _game.Step(2);
+        int id = _game.Host.Entities.GenerateSerialId();
+        var line = new FakeAIData(id, "You", 0) { IsPlayer = true };
+        _game.Host.Entities.ShowPlayerEntity(new SnakeEntityDataNew(id, EntityTypeIds.Snake, line));
+        _game.StepUntil(() => _game.Host.Entities.HasEntity(id));
+        var snake = (PlayerEntity)_game.Host.Entities.GetEntity(id)!.Logic;
+        Assert.Equal([20, 1, 3], snake.m_ColorList);
+    }
+
+    [Fact]
+    public void A_skill_is_raised_a_level_with_coins_and_the_rows_redraw_on_the_next_step()
+    {
+        var wardrobe = Open(250);
+        TapTab(wardrobe, WardrobeForm.CultivatePage);
+        Assert.False(wardrobe.mSnakeNode.ActiveSelf);
+        var row = wardrobe.mCultivateItem!.mItemList[0];
+        Assert.Equal("0/10", row.mText_Slider.Text);
+        Assert.Equal("200", row.mText_GoldNum.Text);
+
+        _game.DoubleTap(row.mAddBtn.Node);
+        _game.Step(2);
+        Assert.Equal(50, _game.Coins);
+        Assert.Equal(1, PlayerService.Instance.GetBuffByPropId(1)!.Level);
+        Assert.Equal("1/10", row.mText_Slider.Text);
+        Assert.True(row.mAdBtn.Node.ActiveSelf);
+
+        TapTab(wardrobe, WardrobeForm.SkinPage);
+        Assert.True(wardrobe.mSnakeNode.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_face_that_loads_after_its_card_took_another_skin_goes_back_and_the_latest_one_stays()
+    {
+        var wardrobe = Open(0);
+        var card = Card(wardrobe, 1);
+        var faces = SkinService.Instance;
+        faces.UseFace(109);
+        card.SetData(1);
+        faces.UseFace(100);
+        card.SetData(1);
+        _game.StepUntil(() => card.mSkinItem.mHeadItem is not null);
+        _game.Wait(1);
+
+        Assert.Equal(100, card.mSkinItem.mHeadItem!.Data.Id);
+        var headNode = card.transform!.FindRequired("SnakeNode/Head/Node");
+        Assert.Single(headNode.Children, c => c.ActiveSelf);
+    }
+}

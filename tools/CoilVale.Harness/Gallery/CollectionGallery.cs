@@ -1,0 +1,187 @@
+using CoilVale.Game.Framework;
+using CoilVale.Game.Screens.Collection;
+using CoilVale.Game.Progression;
+using CoilVale.Game.Shell;
+
+namespace CoilVale.Harness.Gallery;
+
+/// <summary>Gallery states of the collection and reward screens.</summary>
+internal static class CollectionGallery
+{
+    private const int Coins = 11001;
+
+    public static IEnumerable<GalleryState> States() =>
+    [
+        State("shop-free-gift", s =>
+        {
+            PropService.Instance.AddProp(Coins, 1250);
+            s.Open(UIFormId.ShopForm);
+        }),
+        State("shop-gift-countdown", s =>
+        {
+            PropService.Instance.AddProp(Coins, 120);
+            PlayerService.Instance.GetFreeGift();
+            s.Open(UIFormId.ShopForm);
+        }),
+        State("signin-day1", s => s.Open(UIFormId.SignInForm)),
+        State("signin-day7-skin", s =>
+        {
+            SetSignIn(6, daysAgo: 1);
+            s.Open(UIFormId.SignInForm);
+        }, 2),
+        State("signin-claimed-today", s =>
+        {
+            SetSignIn(3, daysAgo: 0);
+            s.Open(UIFormId.SignInForm);
+        }),
+        State("signin-week2", s =>
+        {
+            SetSignIn(9, daysAgo: 1);
+            s.Open(UIFormId.SignInForm);
+        }),
+        State("profile", s =>
+        {
+            var r = PlayerService.Instance.UserData!;
+            r.BestScore = 18_420;
+            r.BestSurvivalTime = 754.6;
+            r.Kills = 87;
+            r.GamesPlayed = 31;
+            r.SurvivalGamePlay = 5;
+            r.TotalPlayTime = 9_940;
+            r.PlayerLevel = 7;
+            PlayerService.Instance.ChangeName("Noodle");
+            s.Open(UIFormId.StatisticsForm);
+        }),
+        State("starter-empty", s => s.Open(UIFormId.StarterChallengerForm)),
+        State("starter-tier1-ready", s =>
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                TaskService.Instance.AddAdNum(1);
+            }
+
+            s.Open(UIFormId.StarterChallengerForm);
+        }),
+        State("starter-tier1-claimed", s =>
+        {
+            for (int i = 0; i < 10; i++)
+            {
+                TaskService.Instance.AddAdNum(1);
+            }
+
+            TaskService.Instance.GetRewardData(TaskService.Instance.StarterChallengerCurrData.RewardData1.TaskId);
+            s.Open(UIFormId.StarterChallengerForm);
+        }),
+        State("tasks-fresh", s => s.Open(UIFormId.SevenDayTaskForm)),
+        State("tasks-progress-chest-ready", s =>
+        {
+            TaskService.Instance.CheckSevenDayRefresh();
+            var data = TaskService.Instance.SevenDayTaskData!;
+            var tasks = data.TaskItemList!;
+            tasks[0].TaskComplate = tasks[0].TaskTarget / 2;
+            tasks[1].TaskComplate = tasks[1].TaskTarget;
+            tasks[1].TaskState = 2;
+            tasks[1].IsShow = 0;
+            tasks[2].TaskState = 3;
+            tasks[2].TaskComplate = tasks[2].TaskTarget;
+            tasks[2].IsShow = 0;
+            data.BoxComplate = 5;
+            data.BoxState = 1;
+            s.Open(UIFormId.SevenDayTaskForm);
+        }),
+        State("slots-ticket", s => s.Open(UIFormId.SlotsForm)),
+        State("slots-rolling", s =>
+        {
+            s.Open(UIFormId.SlotsForm);
+            s.Click(s.Form<SlotsForm>(UIFormId.SlotsForm), "Contain/Buttons/Btn_PullRod");
+        }, 1.2),
+        State("slots-won", s =>
+        {
+            s.Open(UIFormId.SlotsForm);
+            s.Click(s.Form<SlotsForm>(UIFormId.SlotsForm), "Contain/Buttons/Btn_PullRod");
+        }, 8.4),
+        State("wheel-free", s => s.Open(UIFormId.TurnTableForm), 2),
+        State("wheel-spinning", s =>
+        {
+            s.Open(UIFormId.TurnTableForm);
+            s.Click(s.Form<TurnTableForm>(UIFormId.TurnTableForm), "Contain/TurnNode/Button_Turn");
+        }, 1.2),
+        State("wheel-landed", s =>
+        {
+            s.Open(UIFormId.TurnTableForm);
+            s.Click(s.Form<TurnTableForm>(UIFormId.TurnTableForm), "Contain/TurnNode/Button_Turn");
+        }, 3.35),
+        State("wheel-advanced", s =>
+        {
+            PlayerService.Instance.UserData!.LuckWheelNextFreeTime = ZFTimeUtils.CurrentTimeMillis() + 5_400_000;
+            PropService.Instance.AddProp(11003, -1);
+            s.Open(UIFormId.TurnTableForm);
+        }),
+        State("wheel-ad-cooldown", s =>
+        {
+            PlayerService.Instance.UserData!.LuckWheelNextFreeTime = ZFTimeUtils.CurrentTimeMillis() + 5_400_000;
+            PlayerService.Instance.ShowLuckWheelTime(ZFTimeUtils.CurrentTimeMillis() + 200_000);
+            PropService.Instance.AddProp(11003, -1);
+            s.Open(UIFormId.TurnTableForm);
+        }),
+        State("wardrobe-skins", s =>
+        {
+            PropService.Instance.AddProp(Coins, 2400);
+            s.Open(UIFormId.WardrobeForm);
+        }, 2.5),
+        State("wardrobe-skin-locked", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            s.Wait(0.5);
+            SkinService.Instance.SelectSkin(14);
+        }, 2.5),
+        State("wardrobe-skin-video", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            s.Wait(0.5);
+            SkinService.Instance.SelectSkin(28);
+        }, 2.5),
+        State("wardrobe-faces", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab3");
+        }, 2.5),
+        State("wardrobe-colours", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab0");
+            s.Wait(0.3);
+            foreach (int colour in (int[])[1, 3, 5, 10, 1])
+            {
+                SkinService.Instance.AddCustomizeSkin(colour);
+            }
+        }, 2.5),
+        State("wardrobe-upgrades", s =>
+        {
+            PropService.Instance.AddProp(Coins, 400);
+            s.Open(UIFormId.WardrobeForm);
+            s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab1");
+        }, 1.5),
+    ];
+
+    /// <summary>A state that first clears the home screen's own popups, then waits before its picture.</summary>
+    private static GalleryState State(string name, Action<GalleryContext> prepare, double seconds = 1.5) =>
+        new(name, c =>
+        {
+            if (GameEntryBase.UI.HasUIForm(UIFormId.SignInForm))
+            {
+                GameEntryBase.UI.CloseUIForm(UIFormId.SignInForm);
+                c.Wait(0.2);
+            }
+
+            prepare(c);
+            c.Wait(seconds);
+        });
+
+    private static void SetSignIn(int days, int daysAgo)
+    {
+        var record = PlayerService.Instance.UserData!;
+        record.SignInDay = days;
+        record.SignInTime = ZFTimeUtils.CurrentTimeMillis() - daysAgo * 86_400_000L;
+    }
+}
