@@ -18,8 +18,8 @@ internal sealed partial class SoakRunner
     private const int HoursPerMille = 30;
     private const int WeeksPerMille = 8;
 
-    /// <summary>Per mille of actions on the home screen that leave the game alone for a while, as when the phone is put down.</summary>
-    private const int IdlePerMille = 6;
+    /// <summary>Per cent of the moments alone on the home screen when the game is left alone for a while, as when the phone is put down.</summary>
+    private const int IdlePerCent = 25;
 
     private static readonly Key[] s_steerKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D];
 
@@ -58,7 +58,7 @@ internal sealed partial class SoakRunner
                 ClickSomething(twice: false);
             }
         }
-        else if (roll < RestartPerMille + HoursPerMille + WeeksPerMille + IdlePerMille && AtHomeAlone())
+        else if (AtHomeAlone() && _random.Next(100) < IdlePerCent)
         {
             ReleaseKeys();
             Run((IdleSeconds + 5) * StepsPerSecond);

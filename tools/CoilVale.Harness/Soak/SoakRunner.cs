@@ -359,12 +359,13 @@ internal sealed partial class SoakRunner
         new("routines", 3, 0.05),
         new("tweens", 3, 0.05),
         new("subscriptions", 3, 0.05),
-        new("active scene nodes", 20, 0.05),
     ];
 
-    // Sampled after a long idle on the home screen, once the entity pools have let their free instances go.
+    // Sampled after a long idle on the home screen, once the entity pools and the face-rig cache have let go of
+    // what they held free.
     private static GrowthWatch[] NewIdleWatches() =>
     [
+        new("active scene nodes", 20, 0.05),
         new("scene nodes with pooled ones", 40, 0.1),
         new("managed MB", 24, 0.25),
     ];
@@ -382,8 +383,6 @@ internal sealed partial class SoakRunner
 
     private void Sample()
     {
-        int active = 0;
-        Host.Scene.Walk(_ => active++);
         double[] values =
         [
             Host.Service<EntityManager>().EntityCount,
@@ -391,26 +390,31 @@ internal sealed partial class SoakRunner
             Host.Routines.Count,
             Host.Tweens.Count,
             Host.Service<EventPool>().SubscriptionCount,
-            active,
         ];
-        for (int i = 0; i < values.Length; i++)
-        {
-            _watches[i].Add(values[i]);
-            _gameWatches[i].Add(values[i]);
-        }
-
+        Add(values, _watches, _gameWatches);
         if (_steps - _quietSince < IdleSeconds * StepsPerSecond)
         {
             return;
         }
 
+        int active = 0;
         int all = 0;
+        Host.Scene.Walk(_ => active++);
         Host.Scene.Walk(_ => all++, includeInactive: true);
-        double[] idle = [all, GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)];
-        for (int i = 0; i < idle.Length; i++)
+        Add([active, all, GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)], _idleWatches, _gameIdleWatches);
+    }
+
+    // Over the run, samples count from the first restart on: the first game alone in the process is lighter than
+    // any later one, which starts while the game before it is still being let go.
+    private void Add(double[] values, GrowthWatch[] run, GrowthWatch[] game)
+    {
+        for (int i = 0; i < values.Length; i++)
         {
-            _idleWatches[i].Add(idle[i]);
-            _gameIdleWatches[i].Add(idle[i]);
+            game[i].Add(values[i]);
+            if (_restarts > 0)
+            {
+                run[i].Add(values[i]);
+            }
         }
     }
 
