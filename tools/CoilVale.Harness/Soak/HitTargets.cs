@@ -20,6 +20,14 @@ internal sealed class HitTargets
 
     public List<(Node Node, Vector2 Point)> Drags { get; } = [];
 
+    /// <summary>Lets go of the nodes of the last collection (a quit game must not be kept alive by them).</summary>
+    public void Clear()
+    {
+        Clicks.Clear();
+        Drags.Clear();
+        _forms.Clear();
+    }
+
     public void Collect(EngineHost host)
     {
         Clicks.Clear();

@@ -78,7 +78,7 @@ internal sealed partial class SoakRunner
         _ => false,
     };
 
-    private readonly BattleBot _bot;
+    private BattleBot _bot;
     private bool _skilled;
     private long _firstRestartStep;
     private HarnessSession? _session;
@@ -404,17 +404,12 @@ internal sealed partial class SoakRunner
         Add([active, all, GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)], _idleWatches, _gameIdleWatches);
     }
 
-    // Over the run, samples count from the first restart on: the first game alone in the process is lighter than
-    // any later one, which starts while the game before it is still being let go.
-    private void Add(double[] values, GrowthWatch[] run, GrowthWatch[] game)
+    private static void Add(double[] values, GrowthWatch[] run, GrowthWatch[] game)
     {
         for (int i = 0; i < values.Length; i++)
         {
             game[i].Add(values[i]);
-            if (_restarts > 0)
-            {
-                run[i].Add(values[i]);
-            }
+            run[i].Add(values[i]);
         }
     }
 
@@ -446,6 +441,8 @@ internal sealed partial class SoakRunner
     private void StartGame()
     {
         _session = new HarnessSession(_seed, _data, window: null, clock: _clock) { RenderEvery = DrawEverySteps };
+        // A bot of its own for each game: the last one's lists would keep the quit game's entities alive.
+        _bot = new BattleBot(_seed * 31 + _restarts);
         _gameWatches = NewWatches();
         _gameIdleWatches = NewIdleWatches();
         int bound = StartBoundSeconds * StepsPerSecond;
@@ -489,6 +486,8 @@ internal sealed partial class SoakRunner
         ThrowOnError();
         var atQuit = SaveSnapshot.Take();
         _session = null;
+        _targets.Clear();
+        _forms.Clear();
         StartGame();
         var atStart = SaveSnapshot.Take();
         var goods = atQuit.GoodsChangedTo(atStart);
