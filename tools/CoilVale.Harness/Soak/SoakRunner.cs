@@ -81,6 +81,17 @@ internal sealed partial class SoakRunner
     private BattleBot _bot;
     private bool _skilled;
     private long _firstRestartStep;
+    /// <summary>The ways into the screens that take more than a random hour usually gives.</summary>
+    private static readonly Dictionary<UIFormId, string> s_wayIn = new()
+    {
+        [UIFormId.TimeUpForm] = "opens when a timed game's clock runs out while the player's snake lives",
+        [UIFormId.SnakeShowForm] = "opens from the seven-day chest, once five of its tasks are done within the chest's week",
+        [UIFormId.TeamRankingForm] = "opens with a team game",
+        [UIFormId.CongratulationsForm] = "opens when a new rank is reached",
+        [UIFormId.CurrencyRewardForm] = "opens when a seven-day task's reward is taken",
+        [UIFormId.TryUseForm] = "offers a skin to try when a game is played again from the results, every few games",
+    };
+
     private HarnessSession? _session;
     private long _steps;
     private long _stuckSince = -1;
@@ -181,7 +192,8 @@ internal sealed partial class SoakRunner
         {
             if (id != UIFormId.None && !_reached.Contains(id.ToString()))
             {
-                missed.Add(_formRows.Contains((int)id) ? id.ToString() : id + " (no row in the form table: nothing can open it)");
+                missed.Add(!_formRows.Contains((int)id) ? id + " (no row in the form table: nothing can open it)"
+                    : s_wayIn.TryGetValue(id, out var way) ? $"{id} ({way})" : id.ToString());
             }
         }
 
