@@ -151,6 +151,13 @@ internal sealed partial class SoakRunner
             _output.WriteLine($"soak failed (seed {_seed}, game time {GameTime}): {e.Message}");
             code = 1;
         }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException
+            or IndexOutOfRangeException or KeyNotFoundException or IOException)
+        {
+            // Thrown out of the game's own calls (a start, a quit) rather than logged by a step.
+            _output.WriteLine($"soak failed (seed {_seed}, game time {GameTime}): {e.GetType().Name}: {e.Message} [{e.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}]");
+            code = 1;
+        }
         finally
         {
             StopGame();
