@@ -3,9 +3,10 @@ using System.Globalization;
 namespace CoilVale.Harness.Soak;
 
 /// <summary>
-/// Figures sampled at the same quiet point again and again (the home screen at rest). A figure rises steadily when
-/// every sample of the last third of the run is above every sample of the first third and their medians lie
-/// further apart than the slack: noise and a warm cache do not do that, a leak does.
+/// Figures sampled at the same quiet point again and again (the home screen at rest). A figure rises steadily when,
+/// of the run's samples cut in three, each third's median is above the one before by half the slack or more, every
+/// sample of the last third is above every sample of the first, and the first and last medians lie further apart
+/// than the slack: noise does not do that, and neither does a cache that fills up and then stays; a leak does.
 /// </summary>
 internal sealed class GrowthWatch(string name, double absoluteSlack, double relativeSlack)
 {
@@ -30,13 +31,17 @@ internal sealed class GrowthWatch(string name, double absoluteSlack, double rela
 
         int third = _samples.Count / 3;
         var first = _samples.Take(third).ToArray();
+        var middle = _samples.Skip(third).Take(_samples.Count - 2 * third).ToArray();
         var last = _samples.Skip(_samples.Count - third).ToArray();
         double firstMedian = Median(first);
         double lastMedian = Median(last);
         double slack = Math.Max(absoluteSlack, firstMedian * relativeSlack);
-        if (last.Min() > first.Max() && lastMedian - firstMedian > slack)
+        double middleMedian = Median(middle);
+        // Half the slack at each third: a cache that filled by the middle of the run does not rise at the end.
+        if (last.Min() > first.Max() && middleMedian - firstMedian > slack / 2 && lastMedian - middleMedian > slack / 2
+            && lastMedian - firstMedian > slack)
         {
-            return $"{Name} kept rising: median {Show(firstMedian)} over the first {third} samples, {Show(lastMedian)} over the last {third} (of {_samples.Count})";
+            return $"{Name} kept rising: median {Show(firstMedian)} over the first {third} samples, {Show(middleMedian)} over the next {middle.Length}, {Show(lastMedian)} over the last {third} (of {_samples.Count})";
         }
 
         return null;

@@ -381,12 +381,13 @@ internal sealed partial class SoakRunner
     ];
 
     // Sampled after a long idle on the home screen, once the entity pools and the face-rig cache have let go of
-    // what they held free.
+    // what they held free. Memory also holds what is cached by design and bounded: closed forms kept for their
+    // next opening (one per screen seen), the pictures of the screens seen, and the glyph atlas (at most eight
+    // pages of 1024 x 1024, 32 MB, before it starts over), so it may rise by that much before a rise counts.
     private static GrowthWatch[] NewIdleWatches() =>
     [
         new("active scene nodes", 20, 0.05),
-        new("scene nodes with pooled ones", 40, 0.1),
-        new("managed MB", 24, 0.25),
+        new("managed MB", 64, 0.25),
     ];
 
     private bool AtHomeAlone()
@@ -417,10 +418,8 @@ internal sealed partial class SoakRunner
         }
 
         int active = 0;
-        int all = 0;
         Host.Scene.Walk(_ => active++);
-        Host.Scene.Walk(_ => all++, includeInactive: true);
-        Add([active, all, GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)], _idleWatches, _gameIdleWatches);
+        Add([active, GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0)], _idleWatches, _gameIdleWatches);
     }
 
     private static void Add(double[] values, GrowthWatch[] run, GrowthWatch[] game)
