@@ -171,7 +171,7 @@ public sealed class ScreenJourney : IDisposable
 
     /// <summary>
     /// Makes this save a returning player's (tutorial done, coins and items held) and starts the game again on
-    /// it; the home screen's place is taken by nothing, so the launch overlay is told to go.
+    /// it, which lands on the home screen; the launch overlay is told to go at once.
     /// </summary>
     public ScreenJourney AsReturningPlayer(int coins = 1500, int tickets = 1, int items = 3)
     {
@@ -181,7 +181,7 @@ public sealed class ScreenJourney : IDisposable
         player.SetNoviceGuide(true);
         var goods = PropService.Instance;
         goods.AddProp(11001, coins - goods.GetCount(11001));
-        goods.AddProp(11004, tickets);
+        goods.AddProp(11004, tickets - goods.GetCount(11004));
         goods.AddProp(11007, items);
         goods.AddProp(11009, items);
         goods.AddProp(11011, items);
@@ -194,12 +194,20 @@ public sealed class ScreenJourney : IDisposable
         return this;
     }
 
-    /// <summary>What the mode selection does: the mode, the loading screen, the start state.</summary>
+    /// <summary>
+    /// What the mode selection does: the mode and the loading screen; the home screen fires the start state
+    /// when it sees the loading screen open, and without it the start state is fired here.
+    /// </summary>
     public Screens.Battle.LoadingForm StartBattle(GameMode mode)
     {
+        bool homeStarts = GameEntryBase.UI.HasUIForm(UIFormId.HomeForm);
         GameService.Instance.CurrentMode = mode;
         GameEntryBase.UI.OpenUIForm(UIFormId.LoadingForm);
-        GameEntryBase.Event.Fire(this, GameStateChangeEventArgs.Create(GameState.StartGame));
+        if (!homeStarts)
+        {
+            GameEntryBase.Event.Fire(this, GameStateChangeEventArgs.Create(GameState.StartGame));
+        }
+
         return WaitForm<Screens.Battle.LoadingForm>();
     }
 
@@ -215,6 +223,48 @@ public sealed class ScreenJourney : IDisposable
     {
         return Form<Screens.Battle.BattleForm>() ?? throw new InvalidOperationException("no HUD");
     }
+
+    /// <summary>
+    /// Steers the player's snake with the arrow keys toward the nearest border, boosting with Space, until it
+    /// dies (at the border or on another snake).
+    /// </summary>
+    public void DieByKeys(double maxSeconds = 40)
+    {
+        var game = GameService.Instance;
+        var head = game.Player?.m_SnakeData.SnakeHead.Position ?? Vector3.Zero;
+        var tuning = SDKManager.Instance;
+        float width = tuning.MapXScale * tuning.MapHorizontalCount;
+        float height = tuning.MapYScale * tuning.MapVerticalCount;
+        var (key, _) = new[] { (Engine.Input.Key.Left, head.X), (Engine.Input.Key.Right, width - head.X), (Engine.Input.Key.Down, head.Y), (Engine.Input.Key.Up, height - head.Y) }
+            .MinBy(k => k.Item2);
+        Key(key, true);
+        Key(Engine.Input.Key.Space, true);
+        StepUntil(() => game.IsPlayerDead, maxSeconds, "the player's snake dead");
+        Key(Engine.Input.Key.Space, false);
+        Key(key, false);
+    }
+
+    /// <summary>The sum of every statistic counter of a type.</summary>
+    public static int Statistic(int dataType)
+    {
+        var data = ZFPlayerDataManager.Instance;
+        int sum = 0;
+        foreach (var info in data.PlayerDataInfos)
+        {
+            if (info.DataType == dataType && data.GetDataById(info.Id) is { } counter)
+            {
+                sum += counter.Value;
+            }
+        }
+
+        return sum;
+    }
+
+    /// <summary>Progress of the open daily tasks counting finished games.</summary>
+    public static int GamesTaskProgress() =>
+        TaskService.Instance.SevenDayTaskData?.TaskItemList?.Where(t => t.EventId == 1007).Sum(t => t.TaskComplate) ?? 0;
+
+    public static int Coins => PropService.Instance.GetCount(11001);
 
     /// <summary>A line about the battle for failure messages.</summary>
     public string State()
