@@ -11,6 +11,7 @@ using CoilVale.Engine.Services.Procedures;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
+using CoilVale.Game.Screens.Battle;
 using CoilVale.Game.Shell;
 
 namespace CoilVale.Game.Tests.Journeys;
@@ -170,15 +171,21 @@ public sealed class ScreenJourney : IDisposable
     }
 
     /// <summary>
-    /// Makes this save a returning player's (tutorial done, coins and items held) and starts the game again on
+    /// Makes this save a returning player's (tutorial done, signed in today, coins and items held) and starts the game again on
     /// it, which lands on the home screen; the launch overlay is told to go at once.
     /// </summary>
     public ScreenJourney AsReturningPlayer(int coins = 1500, int tickets = 1, int items = 3)
     {
         RunToMain();
-        WaitForm<Screens.Battle.LoadingForm>();
+        WaitForm<LoadingForm>();
         var player = PlayerService.Instance;
         player.SetNoviceGuide(true);
+        // Signed in today already, so the daily sign-in does not cover the home screen or the battle after it.
+        if (!ZFTimeUtils.IsToday(ZFTimeUtils.GetDateTimeM(player.UserData!.SignInTime)))
+        {
+            player.SignIn();
+        }
+
         var goods = PropService.Instance;
         goods.AddProp(11001, coins - goods.GetCount(11001));
         goods.AddProp(11004, tickets - goods.GetCount(11004));
@@ -198,7 +205,7 @@ public sealed class ScreenJourney : IDisposable
     /// What the mode selection does: the mode and the loading screen; the home screen fires the start state
     /// when it sees the loading screen open, and without it the start state is fired here.
     /// </summary>
-    public Screens.Battle.LoadingForm StartBattle(GameMode mode)
+    public LoadingForm StartBattle(GameMode mode)
     {
         bool homeStarts = GameEntryBase.UI.HasUIForm(UIFormId.HomeForm);
         GameService.Instance.CurrentMode = mode;
@@ -208,20 +215,20 @@ public sealed class ScreenJourney : IDisposable
             GameEntryBase.Event.Fire(this, GameStateChangeEventArgs.Create(GameState.StartGame));
         }
 
-        return WaitForm<Screens.Battle.LoadingForm>();
+        return WaitForm<LoadingForm>();
     }
 
     /// <summary>Waits until the loading screen has let the snakes move.</summary>
-    public Screens.Battle.BattleForm WaitForBattle()
+    public BattleForm WaitForBattle()
     {
-        StepUntil(() => Form<Screens.Battle.LoadingForm>() is null && GameService.Instance.CanMove && GameService.Instance.Player is not null,
+        StepUntil(() => Form<LoadingForm>() is null && GameService.Instance.CanMove && GameService.Instance.Player is not null,
             30, "the battle running");
         return HudOrFail();
     }
 
-    private Screens.Battle.BattleForm HudOrFail()
+    private BattleForm HudOrFail()
     {
-        return Form<Screens.Battle.BattleForm>() ?? throw new InvalidOperationException("no HUD");
+        return Form<BattleForm>() ?? throw new InvalidOperationException("no HUD");
     }
 
     /// <summary>
