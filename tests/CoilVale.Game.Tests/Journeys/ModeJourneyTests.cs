@@ -181,4 +181,29 @@ public sealed class ModeJourneyTests
         _ = next;
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void The_pause_dialog_does_not_pause_and_leaving_through_it_credits_nothing()
+    {
+        using var game = new ScreenJourney().AsReturningPlayer();
+        game.StartBattle(GameMode.Endless);
+        game.WaitForBattle();
+        var stick = game.Form<JoystickForm>()!;
+        game.Click(stick.Node.Find("Button_Back")!);
+        var pause = game.WaitForm<BackHomeForm>(3);
+        Assert.True(GameService.Instance.CanMove);
+        game.Click(pause.Node.Find("Contain/Button_No")!);
+        Assert.Null(game.Form<BackHomeForm>());
+
+        int coins = ScreenJourney.Coins;
+        int games = PlayerService.Instance.UserData!.PlayGameNums;
+        game.Click(stick.Node.Find("Button_Back")!);
+        pause = game.WaitForm<BackHomeForm>(3);
+        game.Click(pause.Node.Find("Contain/Button_Yes")!);
+        game.StepUntil(() => game.Form<BattleForm>() is null && game.Form<BackHomeForm>() is null, 5, "home");
+        Assert.Null(game.Form<CountingForm>());
+        Assert.Equal(coins, ScreenJourney.Coins);
+        Assert.Equal(games, PlayerService.Instance.UserData!.PlayGameNums);
+        Assert.Empty(game.Errors);
+    }
 }
