@@ -85,20 +85,40 @@ internal sealed partial class GalleryContext
     /// <summary>Starts a battle and plays until it runs and the snakes have spread out.</summary>
     public void PlayBattle(GameMode mode, double seconds = 3)
     {
-        StartBattle(mode);
-        WaitUntil(() => Form<Game.Screens.Battle.LoadingForm>() is null && GameService.Instance is { CanMove: true, Player: not null },
-            30, "the battle running");
+        session.DrawEveryStep = false;
+        try
+        {
+            StartBattle(mode);
+            WaitUntil(() => Form<Game.Screens.Battle.LoadingForm>() is null && GameService.Instance is { CanMove: true, Player: not null },
+                30, "the battle running");
+        }
+        finally
+        {
+            session.DrawEveryStep = true;
+        }
+
         PlayOn(seconds);
     }
 
-    /// <summary>Plays on with the harness's bot at the stick, which keeps the snake clear of borders and rivals.</summary>
+    /// <summary>
+    /// Plays on with the harness's bot at the stick, which keeps the snake clear of borders and rivals; the
+    /// play is not drawn, the waits before the picture are.
+    /// </summary>
     public void PlayOn(double seconds)
     {
         int steps = (int)Math.Round(seconds * StepsPerSecond);
-        for (int i = 0; i < steps; i++)
+        session.DrawEveryStep = false;
+        try
         {
-            _bot.Steer();
-            session.Step();
+            for (int i = 0; i < steps; i++)
+            {
+                _bot.Steer();
+                session.Step();
+            }
+        }
+        finally
+        {
+            session.DrawEveryStep = true;
         }
 
         // A picture of the running battle needs the player's snake alive.
