@@ -87,22 +87,19 @@ internal static class BattleScreensGallery
             var reborn = c.WaitForm<RebornForm>(5);
             c.Wait(0.6);
             c.Click(reborn, "Contain/NormalNode/Btn_Close");
-            c.WaitForm<CountingForm>(5);
-            c.Wait(0.8);
+            Results(c);
         });
         yield return new("CountingForm.TeamMode", c =>
         {
             c.PlayBattle(GameMode.TeamMode, 6);
             c.Form<BattleForm>()!.TimeLimit = 0.05f;
-            c.WaitForm<CountingForm>(5);
-            c.Wait(0.8);
+            Results(c);
         });
         yield return new("CountingForm.Survival", c =>
         {
             c.PlayBattle(GameMode.Survival, 5);
             GameService.Instance.Player!.Dead();
-            c.WaitForm<CountingForm>(5);
-            c.Wait(0.8);
+            Results(c);
         });
         yield return new("TryUseForm", c =>
         {
@@ -119,6 +116,18 @@ internal static class BattleScreensGallery
         });
         yield return new("UnlockSkinForm", c => UnlockOffer(c, 0.35f, 0.55f, 0.4));
         yield return new("UnlockSkinForm.Goal", c => UnlockOffer(c, 0.8f, 1.05f, 0.8));
+    }
+
+    /// <summary>
+    /// The results once the score-unlock offer that follows them a second later has come and gone (it has
+    /// pictures of its own).
+    /// </summary>
+    private static void Results(GalleryContext c)
+    {
+        c.WaitForm<CountingForm>(5);
+        c.Wait(CountingForm.OfferDelaySeconds + 0.3);
+        c.WaitUntil(() => c.Form<UnlockSkinForm>() is null, UnlockSkinForm.ShowSeconds + 2, "the unlock offer closing");
+        c.Wait(0.3);
     }
 
     private static void Tutorial(GalleryContext c, int tip)
