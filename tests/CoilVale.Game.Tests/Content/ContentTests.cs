@@ -87,7 +87,7 @@ public sealed partial class ContentTests(ShippedContent content) : IClassFixture
         p.AssertNone("gaps in the translations");
     }
 
-    [Fact(Skip = "The screens' layouts and the battle's entity templates are not in the content yet; remove this skip when they are.")]
+    [Fact]
     public void EveryFormAndEntityRowHasItsTemplate()
     {
         var p = new ContentProblems();
