@@ -6,12 +6,14 @@ namespace CoilVale.Engine.Rendering;
 /// <summary>
 /// Builds the frame's draw list from a scene: cameras that draw into textures first, then the screen's
 /// cameras by depth, then overlay canvases. Within a camera, world renderers and canvases sort together by
-/// sorting layer, then order, then the order they went live.
+/// sorting layer, then order, then the order they went live. Last, items drawn alike are gathered into
+/// runs wherever no other item lies between them on screen, so the frame needs fewer draw calls.
 /// </summary>
 public sealed class RenderPipeline
 {
     private readonly RenderContext _context = new();
     private readonly List<Camera> _cameras = [];
+    private readonly BatchMerger _merger = new();
     private SortEntry[] _entries = new SortEntry[1024];
     private int _entryCount;
 
@@ -69,6 +71,7 @@ public sealed class RenderPipeline
 
         DrawOverlays(registry);
         list.EndPass();
+        _merger.Merge(list);
         return list;
     }
 
