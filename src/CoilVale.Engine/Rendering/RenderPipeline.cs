@@ -19,6 +19,12 @@ public sealed class RenderPipeline
 
     public DrawList List { get; } = new();
 
+    /// <summary>
+    /// Whether items drawn alike are gathered into runs (on by default). Off, the list keeps the sorted
+    /// order, one run per change of texture: the same picture in more draw calls, to compare against.
+    /// </summary>
+    public bool MergeBatches { get; set; } = true;
+
     /// <summary>Colour the screen is cleared to when no camera clears it.</summary>
     public Color ScreenClear { get; set; } = Color.FromHtml("#1B1F4B");
 
@@ -71,7 +77,11 @@ public sealed class RenderPipeline
 
         DrawOverlays(registry);
         list.EndPass();
-        _merger.Merge(list);
+        if (MergeBatches)
+        {
+            _merger.Merge(list);
+        }
+
         return list;
     }
 
@@ -145,7 +155,8 @@ public sealed class RenderPipeline
 
     private void Flush()
     {
-        Array.Sort(_entries, 0, _entryCount, SortEntryComparer.Instance);
+        // A span sort with a cached comparison: the array overload wraps its comparer in a new delegate each call.
+        _entries.AsSpan(0, _entryCount).Sort(SortEntryComparison);
         for (int i = 0; i < _entryCount; i++)
         {
             ref var e = ref _entries[i];
@@ -181,6 +192,8 @@ public sealed class RenderPipeline
 
         return a.Depth.CompareTo(b.Depth);
     }
+
+    private static readonly Comparison<SortEntry> SortEntryComparison = SortEntryComparer.Instance.Compare;
 
     private readonly record struct SortEntry(int Layer, int Order, long Sequence, Renderer? Renderer, UICanvas? Canvas);
 
