@@ -17,5 +17,7 @@ internal static class GalleryRegistry
         {
             yield return state;
         }
+
+        foreach (var state in ToolkitGallery.States()) yield return state;
     }
 }
