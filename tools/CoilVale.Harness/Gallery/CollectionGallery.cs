@@ -47,14 +47,7 @@ internal static class CollectionGallery
         }),
         State("StatisticsForm", s =>
         {
-            var r = PlayerService.Instance.UserData!;
-            r.BestScore = 18_420;
-            r.BestSurvivalTime = 754.6;
-            r.Kills = 87;
-            r.GamesPlayed = 31;
-            r.SurvivalGamePlay = 5;
-            r.TotalPlayTime = 9_940;
-            r.PlayerLevel = 7;
+            PlayedFigures();
             PlayerService.Instance.ChangeName("Noodle");
             // As the profile does after a rename: the home header under the dialog follows.
             ZFNotification.Push(null, CollectionChannels.Home, CollectionChannels.RefreshPlayerInfo);
@@ -62,6 +55,7 @@ internal static class CollectionGallery
         }),
         State("StatisticsForm.Rename", s =>
         {
+            PlayedFigures();
             s.Open(UIFormId.StatisticsForm);
             var form = s.Form<StatisticsForm>(UIFormId.StatisticsForm);
             s.Click(form, "Contain/PlayerNode/PlayerName/Button_Name");
@@ -198,6 +192,19 @@ internal static class CollectionGallery
             prepare(c);
             c.Wait(seconds);
         });
+
+    /// <summary>The lifetime figures of a player who has played for a few evenings.</summary>
+    private static void PlayedFigures()
+    {
+        var r = PlayerService.Instance.UserData!;
+        r.BestScore = 18_420;
+        r.BestSurvivalTime = 754.6;
+        r.Kills = 87;
+        r.GamesPlayed = 31;
+        r.SurvivalGamePlay = 5;
+        r.TotalPlayTime = 9_940;
+        r.PlayerLevel = 7;
+    }
 
     /// <summary>A key pressed for one step, then released.</summary>
     private static void Press(GalleryContext c, Key key)
