@@ -86,6 +86,9 @@ internal static class CollectionGallery
 
             TaskService.Instance.GetRewardData(TaskService.Instance.StarterChallengerCurrData.RewardData1.TaskId);
             s.Open(UIFormId.StarterChallengerForm);
+            // The claim's popup has been collected: the form shows the claimed tier.
+            s.WaitUntil(() => GameEntryBase.UI.HasUIForm(UIFormId.CurrencyRewardForm), 3, "the claim's popup");
+            GameEntryBase.UI.CloseUIForm(UIFormId.CurrencyRewardForm);
         }),
         State("SevenDayTaskForm", s => s.Open(UIFormId.SevenDayTaskForm)),
         State("SevenDayTaskForm.ChestReady", s =>
