@@ -74,8 +74,10 @@ for project in tests/*/*.csproj; do
 done
 
 note "scripts without a window"
+# Headless runs listen to the game as well: a script can check what is heard, and the recording is kept.
 for script in tools/ci/*.play; do
-  if timeout 600 dotnet tools/CoilVale.Harness/bin/$config/net10.0/CoilVale.Harness.dll play "$script" >"$log_dir/headless-$(basename "$script").log" 2>&1; then
+  wav="$log_dir/headless-$(basename "$script" .play).wav"
+  if timeout 600 dotnet tools/CoilVale.Harness/bin/$config/net10.0/CoilVale.Harness.dll play "$script" --audio "$wav" >"$log_dir/headless-$(basename "$script").log" 2>&1; then
     pass "headless: $script"
   else
     grep -v '^ALSA' "$log_dir/headless-$(basename "$script").log" | tail -20
@@ -92,7 +94,7 @@ if command -v Xvfb >/dev/null 2>&1; then
   export DISPLAY="$display"
   harness=(dotnet tools/CoilVale.Harness/bin/$config/net10.0/CoilVale.Harness.dll)
   for script in tools/ci/*.play; do
-    if timeout 600 "${harness[@]}" play "$script" --window >"$log_dir/$(basename "$script").log" 2>&1; then
+    if timeout 600 "${harness[@]}" play "$script" --window --audio "$log_dir/$(basename "$script" .play).wav" >"$log_dir/$(basename "$script").log" 2>&1; then
       pass "window: $script"
     else
       grep -v '^ALSA' "$log_dir/$(basename "$script").log" | tail -20

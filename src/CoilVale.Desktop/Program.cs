@@ -31,5 +31,10 @@ var services = new HostServices
 };
 
 var game = GameApplication.Start(services);
+if (args.Contains(StartupProbe.Switch))
+{
+    return StartupProbe.Run(window, game.Host);
+}
+
 window.RunUntilClosed(game.Host);
 return 0;

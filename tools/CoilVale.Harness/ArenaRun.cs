@@ -15,7 +15,7 @@ namespace CoilVale.Harness;
 /// </summary>
 internal static class ArenaRun
 {
-    public const string Usage = "usage: harness arena [MODE] [--seconds N] [--seed N] [--window] [--shot SECONDS:PATH]...";
+    public const string Usage = "usage: harness arena [MODE] [--seconds N] [--seed N] [--window] [--shot SECONDS:PATH]... [--to-end [--careless]]";
 
     public static int Run(string[] args)
     {
@@ -24,6 +24,7 @@ internal static class ArenaRun
         int seed = 1;
         bool window = false;
         var shots = new List<(int Step, string Path)>();
+        bool toEnd = false, careless = false;
         for (int i = 1; i < args.Length; i++)
         {
             switch (args[i])
@@ -36,6 +37,12 @@ internal static class ArenaRun
                     break;
                 case "--window":
                     window = true;
+                    break;
+                case "--to-end":
+                    toEnd = true;
+                    break;
+                case "--careless":
+                    careless = true;
                     break;
                 case "--shot" when i + 1 < args.Length:
                     var parts = args[++i].Split(':', 2);
@@ -50,6 +57,11 @@ internal static class ArenaRun
 
                     break;
             }
+        }
+
+        if (toEnd)
+        {
+            return Match(mode, seed, seconds, careless, window, shots);
         }
 
         var errors = new List<LogEntry>();
@@ -144,6 +156,18 @@ internal static class ArenaRun
             {
             }
         }
+    }
+
+    private static int Match(GameMode mode, int seed, int seconds, bool careless, bool window, List<(int Step, string Path)> shots)
+    {
+        using var desktop = window ? new DesktopWindow() : null;
+        if (desktop is not null && !desktop.Open(1280, 720, withSound: false))
+        {
+            Console.Error.WriteLine("no window could be opened");
+            return 1;
+        }
+
+        return new ArenaMatch(mode, seed, seconds, careless, Console.Out, desktop, shots).Run();
     }
 
     private static HostServices WithWindow(HostServices headless, DesktopWindow window) => new()

@@ -39,6 +39,9 @@ public sealed class BattleBot
     /// <summary>Steer into the nearest border instead: the way an endless game ends.</summary>
     public bool GiveUp { get; set; }
 
+    /// <summary>Heads straight for its goal, keeping only from the walls: a player who does not watch the rivals.</summary>
+    public bool Careless { get; set; }
+
     /// <summary>Boost towards food dropped by dead snakes.</summary>
     public bool Greedy { get; set; } = true;
 
@@ -103,6 +106,8 @@ public sealed class BattleBot
         if (goal == Vector2.Zero && Hunting(state))
         {
             goal = TowardNearestHead(player, pos);
+            // A rival that flees is caught only by a boost (it costs a point a second while small).
+            boost = goal != Vector2.Zero && Vector2.Dot(Vector2.Normalize(goal), facing) > 0.8f;
         }
 
         if (goal == Vector2.Zero)
@@ -116,6 +121,13 @@ public sealed class BattleBot
         }
 
         goal = Vector2.Normalize(goal);
+        if (Careless)
+        {
+            state.MoveDir = new Vector3(goal, 0f);
+            player.isSpeedUpMode = boost && player.m_Score > 200f;
+            return;
+        }
+
         CollectObstacles(player, pos, scale);
         // Of the directions around, the one with the least danger ahead wins, then the one nearest the goal.
         var best = goal;
@@ -139,6 +151,10 @@ public sealed class BattleBot
     }
 
     private const int Directions = 24;
+
+    // The stretch ahead of a rival's head that the bot treats as body to come: seconds, and points on it.
+    private const float HeadLeadSeconds = 0.6f;
+    private const int HeadLeadPoints = 4;
     private const float LookAheadScales = 12f;
 
     private readonly List<Vector3> _obstacles = new(1024);
@@ -164,6 +180,19 @@ public sealed class BattleBot
             if (body is null)
             {
                 continue;
+            }
+
+            // Where its head is going, its body will lie: a rival crossing ahead closes the way.
+            var hp = head.Position;
+            var up = new Vector2(head.Up.X, head.Up.Y);
+            float speed = rival.MoveSpeed * (rival.isSpeedUpMode ? 2f : 1f);
+            for (int k = 1; k <= HeadLeadPoints; k++)
+            {
+                var p = new Vector2(hp.X, hp.Y) + up * (speed * HeadLeadSeconds * k / HeadLeadPoints);
+                if (Vector2.DistanceSquared(p, pos) < range * range)
+                {
+                    _obstacles.Add(new Vector3(p.X, p.Y, rival.M_Scale * 0.75f));
+                }
             }
 
             for (int i = 1; i < body.Count; i += 2)
@@ -254,8 +283,10 @@ public sealed class BattleBot
                 if (d < best)
                 {
                     best = d;
-                    // Cross in front of it: its head runs into the body, or meets the head and loses.
-                    target = h + new Vector2(head.Up.X, head.Up.Y) * rival.M_Scale * 4f - pos;
+                    // Cross in front of it: its head runs into the body, or meets the head and loses. Close by,
+                    // straight at the head.
+                    float lead = d < 9f * rival.M_Scale * rival.M_Scale ? 0f : rival.M_Scale * 4f;
+                    target = h + new Vector2(head.Up.X, head.Up.Y) * lead - pos;
                 }
             }
         }

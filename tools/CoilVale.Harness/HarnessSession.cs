@@ -1,7 +1,9 @@
 using CoilVale.Desktop;
 using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Audio;
 using CoilVale.Engine.Hosting;
 using CoilVale.Game;
+using CoilVale.Harness.Audio;
 
 namespace CoilVale.Harness;
 
@@ -14,21 +16,23 @@ internal sealed class HarnessSession : IDisposable
     private readonly DesktopWindow? _window;
     private readonly bool _ownsWindow;
 
-    public HarnessSession(int seed, string dataDir, bool window)
-        : this(seed, dataDir, window ? OpenWindow(1280, 720) : null, ownsWindow: true)
+    public HarnessSession(int seed, string dataDir, bool window, MixingAudioDevice? audio = null)
+        : this(seed, dataDir, window ? OpenWindow(1280, 720) : null, ownsWindow: true, audio: audio)
     {
     }
 
     /// <summary>A run in a window that another owner opened and closes (the gallery runs many in one).</summary>
-    public HarnessSession(int seed, string dataDir, DesktopWindow? window, bool ownsWindow = false, DateTime? utcStart = null)
+    public HarnessSession(int seed, string dataDir, DesktopWindow? window, bool ownsWindow = false, DateTime? utcStart = null,
+        MixingAudioDevice? audio = null)
     {
+        Audio = audio;
         Clock = new ManualClock(utcStart ?? DateTime.UtcNow);
         Log.Logged += Collect;
         _window = window;
         _ownsWindow = ownsWindow;
 
         var headless = HostServices.Headless(dataDir, seed: seed, clock: Clock);
-        var services = _window is null
+        var services = _window is null && audio is null
             ? headless
             : new HostServices
             {
@@ -37,8 +41,8 @@ internal sealed class HarnessSession : IDisposable
                 Storage = headless.Storage,
                 Http = headless.Http,
                 Display = headless.Display,
-                Audio = headless.Audio,
-                Graphics = _window.Graphics,
+                Audio = (IAudioDevice?)audio ?? headless.Audio,
+                Graphics = _window?.Graphics ?? headless.Graphics,
                 Clipboard = headless.Clipboard,
                 Browser = headless.Browser,
             };
@@ -46,6 +50,9 @@ internal sealed class HarnessSession : IDisposable
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The recording sound device, when the run listens to the game.</summary>
+    public MixingAudioDevice? Audio { get; }
 
     /// <summary>A window of that size, without sound.</summary>
     public static DesktopWindow OpenWindow(int width, int height)
@@ -75,11 +82,19 @@ internal sealed class HarnessSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether a window draws every step (the default). A long stretch of play before a picture can skip the
+    /// drawing, since a software-drawn full-screen frame costs far more than a logic step; a step that reads
+    /// the frame back is always drawn.
+    /// </summary>
+    public bool DrawEveryStep { get; set; } = true;
+
     /// <summary>Runs one logic step and, with a window, draws it.</summary>
     public void Step(Action<EngineHost>? afterRender = null)
     {
         Clock.Advance(1.0 / 60.0);
         Host.Step();
+        Audio?.Advance(1.0 / 60.0);
         if (_window is not null)
         {
             if (_window.ShouldClose)
@@ -87,7 +102,10 @@ internal sealed class HarnessSession : IDisposable
                 throw new HarnessException("the window was closed");
             }
 
-            _window.Present(Host, afterRender);
+            if (DrawEveryStep || afterRender is not null)
+            {
+                _window.Present(Host, afterRender);
+            }
         }
         else
         {

@@ -7,7 +7,7 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] | harness bench [--window] [--seed N]\n       "
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] [--audio FILE.wav] | harness bench [--window] [--seed N]\n       "
             + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
@@ -37,6 +37,7 @@ namespace CoilVale.Harness
             int seed = 1;
             string? data = null;
             bool window = false;
+            string? wav = null;
             for (int i = 2; i < args.Length; i++)
             {
                 switch (args[i])
@@ -46,6 +47,9 @@ namespace CoilVale.Harness
                         break;
                     case "--data" when i + 1 < args.Length:
                         data = args[++i];
+                        break;
+                    case "--audio" when i + 1 < args.Length:
+                        wav = args[++i];
                         break;
                     case "--window":
                         window = true;
@@ -66,8 +70,22 @@ namespace CoilVale.Harness
             Directory.CreateDirectory(data);
             try
             {
-                using var session = new HarnessSession(seed, data, window);
-                new ScriptRunner(session, Console.Out).Run(File.ReadAllLines(script));
+                var audio = wav is null ? null : new Audio.MixingAudioDevice();
+                using var session = new HarnessSession(seed, data, window, audio);
+                try
+                {
+                    new ScriptRunner(session, Console.Out).Run(File.ReadAllLines(script));
+                }
+                finally
+                {
+                    if (audio is not null && wav is not null)
+                    {
+                        audio.WriteWav(wav);
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                            $"recorded {audio.Frames / (double)Audio.MixingAudioDevice.SampleRate:0.0} s to {wav}: peak {audio.Peak():0.000}, {audio.RmsDb():0.0} dB, clips heard: {string.Join(' ', audio.Heard.Order())}"));
+                    }
+                }
+
                 Console.WriteLine($"ok: {script}");
                 return 0;
             }

@@ -24,8 +24,12 @@ namespace CoilVale.Harness;
 /// screenshot FILE                   save what the window shows
 /// expect-not-blank FILE             fail if a screenshot is one flat colour
 /// expect-no-errors                  fail if an error was logged so far
+/// expect-sound SECONDS              run that long; fail unless the game is heard (needs --audio)
+/// expect-silence SECONDS            run that long; fail if anything is heard (needs --audio)
+/// expect-no-clipping                fail if the sound so far went beyond full scale (needs --audio)
 /// battle MODE                       go home and start a battle of that mode (Endless, Survival, TeamMode ...)
 /// bot SECONDS                       let the seeded bot play the battle for that long
+/// home                              leave the battle for the home screen
 /// bot-border SECONDS                let the bot head for the nearest border
 /// </code>
 /// NODE names an active node anywhere in the scene (a form's root, say); PATH goes down from it.
@@ -133,6 +137,10 @@ internal sealed class ScriptRunner(HarnessSession session, TextWriter output)
             case "battle":
                 StartBattle(Enum.Parse<CoilVale.Game.Shell.GameMode>(Arg(t, 1)));
                 break;
+            case "home":
+                BattleBot.BackToMain();
+                Until(() => BattleBot.IsOpen(CoilVale.Game.Shell.UIFormId.HomeForm), 10, "the home screen never opened");
+                break;
             case "bot":
                 Bot(Seconds(Arg(t, 1)), giveUp: false);
                 break;
@@ -146,8 +154,46 @@ internal sealed class ScriptRunner(HarnessSession session, TextWriter output)
                 }
 
                 break;
+            case "expect-sound":
+                ExpectSound(Seconds(Arg(t, 1)), heard: true);
+                break;
+            case "expect-silence":
+                ExpectSound(Seconds(Arg(t, 1)), heard: false);
+                break;
+            case "expect-no-clipping":
+                if (Recording().Clipped() is > 0 and var clipped)
+                {
+                    throw new HarnessException($"{clipped} samples beyond full scale (peak {Recording().Peak():0.000})");
+                }
+
+                break;
             default:
                 throw new HarnessException($"unknown command '{t[0]}'");
+        }
+    }
+
+    // Quieter than this over a stretch of seconds counts as silence: far below any effect or the theme.
+    private const double HeardDb = -60;
+
+    private Audio.MixingAudioDevice Recording() =>
+        session.Audio ?? throw new HarnessException("the run does not listen: start it with --audio FILE");
+
+    private void ExpectSound(double seconds, bool heard)
+    {
+        var audio = Recording();
+        int from = audio.Frames;
+        Run(seconds);
+        double level = audio.RmsDb(from);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"sound over {seconds:0.#} s: {(double.IsNegativeInfinity(level) ? "silent" : $"{level:0.0} dB")}, peak {audio.Peak(from):0.000}"));
+        if (heard && level < HeardDb)
+        {
+            throw new HarnessException($"nothing was heard for {seconds} s");
+        }
+
+        if (!heard && audio.Peak(from) > 0f)
+        {
+            throw new HarnessException($"sound was heard for {seconds} s (peak {audio.Peak(from):0.000})");
         }
     }
 
@@ -163,7 +209,9 @@ internal sealed class ScriptRunner(HarnessSession session, TextWriter output)
 
     private void StartBattle(CoilVale.Game.Shell.GameMode mode)
     {
-        Until(() => CoilVale.Game.Battle.GameService.Instance.CanMove, 60, "the first battle never began");
+        // From the first start's tutorial battle, or from the home screen.
+        Until(() => CoilVale.Game.Battle.GameService.Instance.CanMove || BattleBot.IsOpen(CoilVale.Game.Shell.UIFormId.HomeForm),
+            60, "neither the first battle nor the home screen came");
         BattleBot.BackToMain();
         Run(0.1);
         BattleBot.StartBattle(mode);

@@ -33,8 +33,11 @@ public sealed class SystemHttpTransport : IHttpTransport, IDisposable
                 }
             }
 
-            using var response = await _client.SendAsync(message, cancellation).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+            using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation)
+                .ConfigureAwait(false);
+            var body = request.Progress is { } progress
+                ? await ReadReporting(response.Content, progress, cancellation).ConfigureAwait(false)
+                : await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var h in response.Headers)
             {
@@ -59,4 +62,20 @@ public sealed class SystemHttpTransport : IHttpTransport, IDisposable
     }
 
     public void Dispose() => _client.Dispose();
+
+    private static async Task<byte[]> ReadReporting(HttpContent content, Action<long> progress, CancellationToken cancellation)
+    {
+        const int ChunkBytes = 16 * 1024;
+        await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancellation).ConfigureAwait(false)) > 0)
+        {
+            body.Write(chunk, 0, read);
+            progress(body.Length);
+        }
+
+        return body.ToArray();
+    }
 }

@@ -211,6 +211,13 @@ internal sealed class TemplateInstantiator(TemplateLibrary library)
             return ParseColor(v);
         }
 
+        if (target == typeof(Material))
+        {
+            // A material is written as its shader's name; each instance gets a material of its own.
+            var shader = v.AsString();
+            return shader.Length == 0 ? null : new Material(shader);
+        }
+
         if (target == typeof(Sprite))
         {
             var path = v.AsString();

@@ -74,6 +74,7 @@ public abstract class GameEntryBase : Component
     private readonly Action<bool> _onApplicationPause;
     private readonly Action _onApplicationQuit;
     private EngineHost? _host;
+    private AtlasRequestHandler? _atlasHandler;
 
     protected GameEntryBase()
     {
@@ -92,6 +93,12 @@ public abstract class GameEntryBase : Component
 
     /// <summary>Empties the UI toolkit's sprite caches before a restart or quit; set by the toolkit.</summary>
     public static Action? CleanUICache { get; set; }
+
+    /// <summary>
+    /// The handler of the engine's late-bound atlas requests, registered while this root is enabled: atlases
+    /// from the "Modules" root. A game's root that keeps its atlases elsewhere answers with its own.
+    /// </summary>
+    protected virtual AtlasRequestHandler LateBoundAtlasHandler => CoilVale.Game.UI.UIUtils.ReplaceAtlas2;
 
     /// <summary>A code-patch runtime; the game ships none, so it stays none.</summary>
     public static HotfixRuntimeComponentBase? HotfixRuntime { get; set; }
@@ -170,6 +177,8 @@ public abstract class GameEntryBase : Component
         _host = EngineHost.Current;
         _host.ApplicationPause += _onApplicationPause;
         _host.ApplicationQuit += _onApplicationQuit;
+        _atlasHandler = LateBoundAtlasHandler;
+        LateBoundAtlases.AtlasRequested += _atlasHandler;
         _ = PlayerData;
     }
 
@@ -182,6 +191,8 @@ public abstract class GameEntryBase : Component
 
         _host.ApplicationPause -= _onApplicationPause;
         _host.ApplicationQuit -= _onApplicationQuit;
+        LateBoundAtlases.AtlasRequested -= _atlasHandler;
+        _atlasHandler = null;
         _host = null;
     }
 

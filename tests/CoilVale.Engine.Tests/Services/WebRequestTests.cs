@@ -1,4 +1,5 @@
 using System.Text;
+using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.WebRequests;
 
@@ -82,5 +83,55 @@ public sealed class WebRequestTests
 
         Assert.Equal("probe: Timed out after 2 s.", failure);
         Assert.Equal(0, web.ActiveCount);
+    }
+
+    /// <summary>Sends "/echo" as PUT, refuses user data "refuse" and rejects answers that do not start with "PUT".</summary>
+    private sealed class PickyAgent : IWebRequestAgent
+    {
+        public List<WebRequestInfo> Prepared { get; } = [];
+
+        public HttpExchange? Prepare(WebRequestInfo request, out string error)
+        {
+            Prepared.Add(request);
+            error = "refused by the agent";
+            return (string?)request.UserData == "refuse" ? null : new HttpExchange("PUT", request.Url, request.Body ?? [], "text/plain");
+        }
+
+        public string? CheckAnswer(WebRequestInfo request, HttpExchangeResult answer) =>
+            Encoding.UTF8.GetString(answer.Body).StartsWith("PUT|", StringComparison.Ordinal) ? null : "unusable answer";
+    }
+
+    [Fact]
+    public void The_agent_shapes_each_request_and_its_refusals_and_rejected_answers_end_as_failures()
+    {
+        using var server = new LoopbackServer();
+        using var t = new ServiceTestHost();
+        var web = t.Host.WebRequests;
+        var agent = new PickyAgent();
+        Assert.IsType<PlainWebRequestAgent>(web.Agent);
+        web.Agent = agent;
+        var results = new Dictionary<string, string>();
+        t.Host.Events.Subscribe(WebRequestSuccessEventArgs.EventId, (_, e) =>
+        {
+            var s = (WebRequestSuccessEventArgs)e;
+            results[(string)s.UserData!] = "ok " + Encoding.UTF8.GetString(s.GetWebResponseBytes());
+        });
+        t.Host.Events.Subscribe(WebRequestFailureEventArgs.EventId, (_, e) =>
+        {
+            var f = (WebRequestFailureEventArgs)e;
+            results[(string)f.UserData!] = $"failed {f.StatusCode} {f.ErrorMessage}";
+        });
+
+        web.AddWebRequest(server.BaseUrl + "/echo", Encoding.UTF8.GetBytes("{}"), "put");
+        web.AddWebRequest(server.BaseUrl + "/ok", "rejected");
+        web.AddWebRequest(server.BaseUrl + "/echo", "refuse");
+        t.Step(2);
+        Assert.Equal("failed 0 refused by the agent", results["refuse"]);
+        t.StepUntil(() => results.Count == 3);
+
+        Assert.Equal("ok PUT|text/plain|{}", results["put"]);
+        Assert.Equal("failed 200 unusable answer", results["rejected"]);
+        Assert.Equal(["put", "rejected", "refuse"], agent.Prepared.Select(p => (string)p.UserData!));
+        Assert.Equal(["POST", "GET", "GET"], agent.Prepared.Select(p => p.Method));
     }
 }

@@ -21,6 +21,17 @@ public sealed class ResourceUpdateAndToolTests
 
         public Action<string, bool>? Complete { get; private set; }
 
+        public string UpdatePrefixUri { get; set; } = string.Empty;
+
+        public long CurrentSpeed => 0;
+
+        public bool CheckVersionList(int internalResourceVersion) => true;
+
+        public void UpdateVersionList(int versionListLength, int versionListHashCode, int versionListZipLength, int versionListZipHashCode,
+            Action<string> onSuccess, Action<string, string> onFailure) => onSuccess(UpdatePrefixUri);
+
+        public void CheckResources(Action<ResourceCheckResult> onComplete) => onComplete(new ResourceCheckResult(0, 0, 0, 0));
+
         public void UpdateResources(string resourceGroupName, Action<string, bool> onComplete)
         {
             Started.Add(resourceGroupName);

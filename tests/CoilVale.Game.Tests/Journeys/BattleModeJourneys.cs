@@ -34,7 +34,7 @@ public sealed class BattleModeJourneys
 
     [Theory]
     [InlineData(32)]
-    [InlineData(34)]
+    [InlineData(36)]
     public void Survival_ends_with_the_last_snake_or_the_player_s_death(int seed)
     {
         using var journey = new BattleJourney(seed);

@@ -174,4 +174,38 @@ public sealed class MeshEffectTests : IDisposable
         Assert.Equal(6, shake.mCurCycle);
         Assert.Equal(Vector3.Zero, node.LocalPosition);
     }
+
+    [Fact]
+    public void The_default_material_goes_on_each_mesh_as_its_own_copy_keeping_its_picture_and_an_object_without_a_mesh_is_named()
+    {
+        var root = _f.Place("UI/Widgets/MeshSheet", """
+            root:
+              name: MeshSheet
+              ShaderHelper: { SpriteDefaultMat: Sprites/Default }
+              children:
+                - name: Flag
+                  MeshRenderer: { Material: Custom/Gradient }
+                - name: Banner
+                  MeshRenderer: { Material: Custom/Gradient }
+                - name: Plain
+            """);
+        var helper = root.GetComponent<ShaderHelper>()!;
+        var flag = root.Find("Flag")!.GetComponent<MeshRenderer>()!;
+        var banner = root.Find("Banner")!.GetComponent<MeshRenderer>()!;
+        var flagPicture = new Texture2D(2, 2, null, "flag");
+        var bannerPicture = new Texture2D(2, 2, null, "banner");
+        flag.Material!.MainTexture = flagPicture;
+        banner.Material!.MainTexture = bannerPicture;
+
+        helper.ConvertGradientMat([root.Find("Flag"), root.Find("Plain"), root.Find("Banner"), null]);
+
+        Assert.Equal(("Sprites/Default", "Sprites/Default"), (flag.Material!.Shader, banner.Material!.Shader));
+        Assert.Equal((flagPicture, bannerPicture), (flag.Material.MainTexture, banner.Material.MainTexture));
+        Assert.NotSame(flag.Material, banner.Material);
+        Assert.NotSame(helper.SpriteDefaultMat, flag.Material);
+        Assert.Null(helper.SpriteDefaultMat!.MainTexture);
+        Assert.Collection(_f.Errors,
+            e => Assert.Contains("Plain身上没有挂在MeshRenderer组件", e.Message),
+            e => Assert.Contains("null身上没有挂在MeshRenderer组件", e.Message));
+    }
 }

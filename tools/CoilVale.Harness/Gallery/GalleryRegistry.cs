@@ -18,6 +18,11 @@ internal static class GalleryRegistry
             yield return state;
         }
 
+        foreach (var state in BattleScreensGallery.States())
+        {
+            yield return state;
+        }
+
         foreach (var state in ToolkitGallery.States()) yield return state;
     }
 }

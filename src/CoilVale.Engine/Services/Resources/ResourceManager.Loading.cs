@@ -100,17 +100,28 @@ public sealed partial class ResourceManager
             return false;
         }
 
-        string root = Path.GetFullPath(_storage.ContentRoot);
-        string rootWithSeparator = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
-        string candidate = Path.GetFullPath(Path.Combine(root, assetName));
-        if (!candidate.StartsWith(rootWithSeparator, StringComparison.Ordinal))
+        if (!TryUnder(_storage.ContentRoot, assetName, out string candidate))
         {
             reason = $"'{assetName}' leads outside the content folder.";
             return false;
         }
 
+        if (Mode == ResourceMode.Updatable && UpdatedRoot is { Length: > 0 } updated
+            && TryUnder(updated, assetName, out string downloaded) && File.Exists(MapAlias(downloaded)))
+        {
+            candidate = downloaded;
+        }
+
         fullPath = candidate;
         return true;
+    }
+
+    private static bool TryUnder(string folder, string assetName, out string fullPath)
+    {
+        string root = Path.GetFullPath(folder);
+        string rootWithSeparator = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
+        fullPath = Path.GetFullPath(Path.Combine(root, assetName));
+        return fullPath.StartsWith(rootWithSeparator, StringComparison.Ordinal);
     }
 
     private static string NameOf(string assetName)

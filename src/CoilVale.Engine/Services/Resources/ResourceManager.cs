@@ -46,8 +46,17 @@ public sealed partial class ResourceManager : IHostService<ResourceManager>, ISt
     /// <summary>The layout library behind form and entity templates: the game registers its component types and sprites there.</summary>
     public TemplateLibrary Templates { get; private set; } = null!;
 
-    /// <summary>Only a flag: the desktop game always reads from the content folder.</summary>
+    /// <summary>
+    /// <see cref="ResourceMode.Package"/> (the desktop game's default) reads every asset from the content folder;
+    /// <see cref="ResourceMode.Updatable"/> first looks for a downloaded copy under <see cref="UpdatedRoot"/>.
+    /// </summary>
     public ResourceMode Mode { get; set; } = ResourceMode.Package;
+
+    /// <summary>
+    /// The folder that holds downloaded assets by the same names as under the content root; read in updatable
+    /// mode only, and only for files that are there. Null: none.
+    /// </summary>
+    public string? UpdatedRoot { get; set; }
 
     /// <summary>True once <see cref="InitResources"/> has completed.</summary>
     public bool IsInitialized { get; private set; }

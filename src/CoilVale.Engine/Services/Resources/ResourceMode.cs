@@ -8,6 +8,6 @@ public enum ResourceMode
     /// <summary>Everything ships with the program.</summary>
     Package = 1,
 
-    /// <summary>Assets may be updated from a server before play (not offered on the desktop).</summary>
+    /// <summary>Assets may be updated from a server before play; only a build that runs the remote update uses it.</summary>
     Updatable = 2,
 }

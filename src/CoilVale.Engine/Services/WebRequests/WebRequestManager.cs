@@ -8,7 +8,8 @@ namespace CoilVale.Engine.Services.WebRequests;
 /// The game's web requests over <see cref="HostServices.Http"/>. Each request gets the next serial id at once
 /// (1, 2, 3 ...) and runs beside the game; early in the first step after it ends (or after its time-out, on the
 /// host clock) a <see cref="WebRequestSuccessEventArgs"/> or <see cref="WebRequestFailureEventArgs"/> with the
-/// serial id and user data is fired on the event pool. Handlers may add requests.
+/// serial id and user data is fired on the event pool. Handlers may add requests. The <see cref="Agent"/> shapes
+/// each request and may refuse it or reject its answer; both end as a failure event, never silently.
 /// </summary>
 public sealed class WebRequestManager : IHostService<WebRequestManager>, IStepper
 {
@@ -17,6 +18,7 @@ public sealed class WebRequestManager : IHostService<WebRequestManager>, ISteppe
     private readonly EngineHost _host;
     private readonly List<ActiveRequest> _active = [];
     private readonly List<ActiveRequest> _finished = [];
+    private IWebRequestAgent _agent = PlainWebRequestAgent.Instance;
     private int _lastSerialId;
 
     private WebRequestManager(EngineHost host)
@@ -26,6 +28,13 @@ public sealed class WebRequestManager : IHostService<WebRequestManager>, ISteppe
 
     /// <summary>Requests under way.</summary>
     public int ActiveCount => _active.Count;
+
+    /// <summary>Performs the requests started from now on; <see cref="PlainWebRequestAgent"/> unless the scene picks another.</summary>
+    public IWebRequestAgent Agent
+    {
+        get => _agent;
+        set => _agent = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public static WebRequestManager Create(EngineHost host)
     {
@@ -37,21 +46,21 @@ public sealed class WebRequestManager : IHostService<WebRequestManager>, ISteppe
     /// <summary>A GET of <paramref name="url"/>.</summary>
     public int AddWebRequest(string url, object? userData = null, float timeoutSeconds = DefaultTimeoutSeconds,
         IReadOnlyDictionary<string, string>? headers = null) =>
-        Start("GET", url, null, null, userData, timeoutSeconds, headers);
+        Start(url, null, null, userData, timeoutSeconds, headers);
 
     /// <summary>A POST of <paramref name="postData"/> (sent as form-encoded text unless a Content-Type header says otherwise); a GET when it is null.</summary>
     public int AddWebRequest(string url, byte[]? postData, object? userData = null, float timeoutSeconds = DefaultTimeoutSeconds,
         IReadOnlyDictionary<string, string>? headers = null) =>
         postData is null
-            ? Start("GET", url, null, null, userData, timeoutSeconds, headers)
-            : Start("POST", url, postData, WebForm.ContentType, userData, timeoutSeconds, headers);
+            ? Start(url, null, null, userData, timeoutSeconds, headers)
+            : Start(url, postData, WebForm.ContentType, userData, timeoutSeconds, headers);
 
     /// <summary>A form POST.</summary>
     public int AddWebRequest(string url, WebForm form, object? userData = null, float timeoutSeconds = DefaultTimeoutSeconds,
         IReadOnlyDictionary<string, string>? headers = null)
     {
         ArgumentNullException.ThrowIfNull(form);
-        return Start("POST", url, form.Encode(), WebForm.ContentType, userData, timeoutSeconds, headers);
+        return Start(url, form.Encode(), WebForm.ContentType, userData, timeoutSeconds, headers);
     }
 
     void IStepper.Step()
@@ -75,7 +84,7 @@ public sealed class WebRequestManager : IHostService<WebRequestManager>, ISteppe
         _finished.Clear();
     }
 
-    private int Start(string method, string url, byte[]? body, string? contentType, object? userData, float timeoutSeconds,
+    private int Start(string url, byte[]? body, string? contentType, object? userData, float timeoutSeconds,
         IReadOnlyDictionary<string, string>? headers)
     {
         url ??= string.Empty;
@@ -91,11 +100,22 @@ public sealed class WebRequestManager : IHostService<WebRequestManager>, ISteppe
             headers = rest;
         }
 
-        var exchange = new HttpExchange(method, url, body, contentType, headers);
+        var info = new WebRequestInfo(url, body, contentType, headers, userData);
+        var agent = _agent;
+        var exchange = agent.Prepare(info, out string refusal);
         var cancellation = new CancellationTokenSource();
-        var transport = _host.Services.Http;
-        var task = Task.Run(() => transport.SendAsync(exchange, cancellation.Token));
-        _active.Add(new ActiveRequest(serialId, url, userData, task, cancellation, _host.Services.Clock.MonotonicSeconds, timeoutSeconds));
+        Task<HttpExchangeResult> task;
+        if (exchange is null)
+        {
+            task = Task.FromResult(HttpExchangeResult.Failure(refusal.Length > 0 ? refusal : "The request was refused."));
+        }
+        else
+        {
+            var transport = _host.Services.Http;
+            task = Task.Run(() => transport.SendAsync(exchange, cancellation.Token));
+        }
+
+        _active.Add(new ActiveRequest(serialId, info, agent, task, cancellation, _host.Services.Clock.MonotonicSeconds, timeoutSeconds));
         return serialId;
     }
 
@@ -119,7 +139,12 @@ public sealed class WebRequestManager : IHostService<WebRequestManager>, ISteppe
         }
 
         var result = request.Task.Result;
-        if (result.IsSuccess)
+        string? unusable = result.IsSuccess ? request.Agent.CheckAnswer(request.Info, result) : null;
+        if (unusable is not null)
+        {
+            events.Fire(this, WebRequestFailureEventArgs.Create(request.SerialId, request.Url, result.Status, unusable, request.UserData));
+        }
+        else if (result.IsSuccess)
         {
             events.Fire(this, WebRequestSuccessEventArgs.Create(request.SerialId, request.Url, result.Status, result.Body, result.Headers, request.UserData));
         }
@@ -163,10 +188,15 @@ public sealed class WebRequestManager : IHostService<WebRequestManager>, ISteppe
 
     private readonly record struct ActiveRequest(
         int SerialId,
-        string Url,
-        object? UserData,
+        WebRequestInfo Info,
+        IWebRequestAgent Agent,
         Task<HttpExchangeResult> Task,
         CancellationTokenSource Cancellation,
         double StartedAt,
-        float TimeoutSeconds);
+        float TimeoutSeconds)
+    {
+        public string Url => Info.Url;
+
+        public object? UserData => Info.UserData;
+    }
 }

@@ -54,6 +54,24 @@ public abstract partial class BaseCharacterEntity
         bodyColorIndex = bodyColorIndex - 1 < 0 ? Math.Max(0, m_ColorList.Count - 1) : bodyColorIndex - 1;
 
     /// <summary>Adds one segment behind the last, where the tail stands; the tail moves behind it.</summary>
+    private string _segmentNamePrefix = string.Empty;
+    private int _segmentNameId;
+
+    /// <summary>"Body_" + the entity id + "_": the start of every segment's name, made once per life.</summary>
+    public string SegmentNamePrefix
+    {
+        get
+        {
+            if (_segmentNamePrefix.Length == 0 || _segmentNameId != Id)
+            {
+                _segmentNameId = Id;
+                _segmentNamePrefix = string.Concat("Body_", Id.ToString(CultureInfo.InvariantCulture), "_");
+            }
+
+            return _segmentNamePrefix;
+        }
+    }
+
     public void CreateBody()
     {
         CreatedLength++;

@@ -19,6 +19,9 @@ public sealed class PoolComponent : Component
     /// <summary>Seconds between two releases of expired free segments.</summary>
     public const float AutoReleaseInterval = 60f;
 
+    /// <summary>Free segments the battle scene keeps: 15 snakes of 148 segments, with room to spare.</summary>
+    public const int BattleSceneCapacity = 2400;
+
     private ObjectPool<SnakeBodyEntityObject>? m_SnakeBodyPool;
 
     public string m_SnakeBodyTemplate = SnakeBodyTemplatePath;

@@ -49,8 +49,7 @@ public sealed partial class SnakeBodyEntity : Component, SnakeInterface, ITrigge
     {
         _ = showAnim;
         BodySprite.SortingLayerName = SortingLayerNames.SnakeBody;
-        Node.Name = string.Concat("Body_", owner.Id.ToString(CultureInfo.InvariantCulture), "_",
-            index.ToString(CultureInfo.InvariantCulture));
+        Node.Name = string.Concat(owner.SegmentNamePrefix, index.ToString(CultureInfo.InvariantCulture));
         SetSprite(sprite);
         previousBody = pBody;
         parent = owner;

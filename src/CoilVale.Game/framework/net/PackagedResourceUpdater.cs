@@ -3,8 +3,8 @@ using CoilVale.Engine.Hosting;
 namespace CoilVale.Game.Framework.Net;
 
 /// <summary>
-/// The desktop's resources: every group ships with the game, so an update has no file to fetch and completes
-/// with success on the next step.
+/// The desktop's resources: every group ships with the game, so the version list is always current, a check
+/// finds nothing to fetch and an update completes with success on the next step.
 /// </summary>
 public sealed class PackagedResourceUpdater : IResourceUpdater
 {
@@ -32,15 +32,28 @@ public sealed class PackagedResourceUpdater : IResourceUpdater
         remove { }
     }
 
-    public void UpdateResources(string resourceGroupName, Action<string, bool> onComplete)
+    public string UpdatePrefixUri { get; set; } = string.Empty;
+
+    public long CurrentSpeed => 0;
+
+    public void UpdateResources(string resourceGroupName, Action<string, bool> onComplete) =>
+        Later(() => onComplete(resourceGroupName, true));
+
+    public bool CheckVersionList(int internalResourceVersion) => true;
+
+    public void UpdateVersionList(int versionListLength, int versionListHashCode, int versionListZipLength, int versionListZipHashCode,
+        Action<string> onSuccess, Action<string, string> onFailure) => Later(() => onSuccess(UpdatePrefixUri));
+
+    public void CheckResources(Action<ResourceCheckResult> onComplete) => Later(() => onComplete(new ResourceCheckResult(0, 0, 0, 0)));
+
+    private void Later(Action action)
     {
         if (!EngineHost.HasCurrent)
         {
-            onComplete(resourceGroupName, true);
+            action();
             return;
         }
 
-        EngineHost.Current.Timers.Register(0f, () => onComplete(resourceGroupName, true), useRealTime: true,
-            owner: this, survivesCancelAll: true);
+        EngineHost.Current.Timers.Register(0f, action, useRealTime: true, owner: this, survivesCancelAll: true);
     }
 }

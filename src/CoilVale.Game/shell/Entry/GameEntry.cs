@@ -6,6 +6,7 @@ using CoilVale.Engine.Services.Settings;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Platform;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Shell;
 
@@ -51,6 +52,9 @@ public sealed partial class GameEntry : GameEntryBase
     public static PoolComponent? Pool { get; set; }
 
     protected override bool WantsUpdate => true;
+
+    /// <summary>The game's late-bound atlases live under the "UI" root.</summary>
+    protected override AtlasRequestHandler LateBoundAtlasHandler => UIUtils.ReplaceAtlas;
 
     protected override void Start()
     {

@@ -44,7 +44,9 @@ public static class LaunchScene
         var formRoot = FindOrCreate(scene, GameEntry.UIFormInstancesPath);
         formRoot.AddComponent<UICanvas>();
         host.UI.InstanceRoot = formRoot;
-        FindOrCreate(scene, GameEntry.PoolPath).AddComponent<PoolComponent>();
+        // The battle scene keeps a whole team battle's segments free between lives, so that a snake that dies
+        // hands its segments to the next one instead of having them destroyed and made again.
+        FindOrCreate(scene, GameEntry.PoolPath).AddComponent<PoolComponent>().m_SnakeInstancePoolCapacity = PoolComponent.BattleSceneCapacity;
         BuildBattle(host);
         BuildRoot(host);
         BuildOverlay(host);

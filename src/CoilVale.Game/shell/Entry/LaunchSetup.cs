@@ -46,7 +46,7 @@ public static class LaunchSetup
     /// <summary>Every procedure of the machine; the first is entered first.</summary>
     public static ProcedureBase[] Procedures() =>
     [
-        new ProcedureLaunch(), new ProcedureSplash(), new ProcedureCheckVersion(), new ProcedurePreload(),
+        new ProcedureLaunch(), new ProcedureSplash(), new ProcedureCheckVersion(), new ProcedureUpdateResource(), new ProcedurePreload(),
         new ProcedureMain(),
     ];
 

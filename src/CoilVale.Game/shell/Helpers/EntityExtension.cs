@@ -1,4 +1,5 @@
 using CoilVale.Engine.Diagnostics;
+using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Services.Entities;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Shell.DataTables;
@@ -21,6 +22,15 @@ public static partial class EntityExtension
     /// <summary>The entity groups of the game, in the order they are made.</summary>
     public static readonly string[] GroupNames = [MapGroupName, PropGroupName, PlayerGroupName, UIGroupName, EffectGroupName];
 
+    // Template paths by the rows' asset names: pickups, numbers and effects are shown every step, and each
+    // path would otherwise be built anew.
+    private static readonly Dictionary<string, string> s_assetPaths = [];
+
+    static EntityExtension()
+    {
+        ProcessState.Register(nameof(EntityExtension), static () => s_assetPaths.Clear());
+    }
+
     /// <summary>
     /// Shows entity <c>data.Id</c> with <paramref name="logicType"/> in <paramref name="entityGroup"/>; answers the
     /// record's id, or 0 (with a warning) for no record or a table id without a row.
@@ -40,7 +50,13 @@ public static partial class EntityExtension
             return 0;
         }
 
-        entityComponent.ShowEntity(data.Id, logicType, AssetUtility.GetEntityAsset(row.AssetName, false), entityGroup, priority, data);
+        if (!s_assetPaths.TryGetValue(row.AssetName, out string? path))
+        {
+            path = AssetUtility.GetEntityAsset(row.AssetName, false);
+            s_assetPaths.Add(row.AssetName, path);
+        }
+
+        entityComponent.ShowEntity(data.Id, logicType, path, entityGroup, priority, data);
         return data.Id;
     }
 

@@ -46,8 +46,24 @@ public sealed partial class ProcedureCheckVersion
     /// <summary>The build record of the last successful check.</summary>
     public BuildInfo? BuildInfo => m_BuildInfo;
 
-    /// <summary>Called with the result of a version-list update (this build has no version list to fetch).</summary>
-    public Action<bool>? VersionListUpdated { get; private set; }
+    /// <summary>The platform folder of the update address on the desktop.</summary>
+    public const string PlatformFolder = "Windows64";
+
+    private (Action<string> Success, Action<string, string> Failure)? m_UpdateVersionListCallbacks;
+
+    /// <summary>
+    /// Turns the remote update on for this run: the check runs on entry and the resources become updatable over
+    /// HTTP. A build that updates from a server calls this before the launch; this game does not.
+    /// </summary>
+    public static HttpResourceUpdater EnableRemoteUpdate(EngineHost host)
+    {
+        RemoteCheck = true;
+        return HttpResourceUpdater.Install(host);
+    }
+
+    /// <summary>"{update address}/{resource version}/{platform}", with forward slashes and no doubled ones.</summary>
+    public static string UpdatePrefix(string gameUpdateUrl, string resourceVersion) =>
+        (gameUpdateUrl ?? string.Empty).Replace('\\', '/').TrimEnd('/') + "/" + resourceVersion + "/" + PlatformFolder;
 
     /// <summary>Asks the common server for the build record (command "hotter").</summary>
     public void RequestVersionUrl()
@@ -95,7 +111,7 @@ public sealed partial class ProcedureCheckVersion
 
     public static bool IsWebAddress(string url) => UrlRules.IsWebAddress(url);
 
-    private void CreateVersionListCallbacks() => VersionListUpdated = OnVersionListUpdated;
+    private void CreateVersionListCallbacks() => m_UpdateVersionListCallbacks = (OnUpdateVersionListSuccess, OnUpdateVersionListFailure);
 
     private void SubscribeWebRequests()
     {
@@ -204,6 +220,7 @@ public sealed partial class ProcedureCheckVersion
         }
 
         mCurResVersion = ResourceVersionName(local, info.InternalResourceVersion);
+        UpdateResourceService.Instance.Updater.UpdatePrefixUri = UpdatePrefix(info.GameUpdateUrl, mCurResVersion);
         UpdateVersion();
     }
 
@@ -255,19 +272,47 @@ public sealed partial class ProcedureCheckVersion
         RequestVersion();
     }
 
-    // The desktop build reads its packaged content: its version list is always current, so the resource
-    // update has nothing to fetch and the preload follows.
     private void UpdateVersion()
     {
         FireStage(UpdateResourceEventType.CheckResourceFile);
-        VersionListUpdated?.Invoke(true);
+        var info = m_VersionInfo;
+        var updater = UpdateResourceService.Instance.Updater;
+        if (info is null || updater.CheckVersionList(info.InternalResourceVersion))
+        {
+            ChangeToUpdateResource();
+            return;
+        }
+
+        var (success, failure) = m_UpdateVersionListCallbacks ?? (OnUpdateVersionListSuccess, OnUpdateVersionListFailure);
+        updater.UpdateVersionList(info.VersionListLength, info.VersionListHashCode, info.VersionListZipLength,
+            info.VersionListZipHashCode, success, failure);
     }
 
-    private void OnVersionListUpdated(bool success)
+    private void OnUpdateVersionListSuccess(string downloadPath)
     {
-        if (success)
+        Log.Info($"Update latest version list from '{downloadPath}' success.");
+        ChangeToUpdateResource();
+    }
+
+    private void OnUpdateVersionListFailure(string downloadPath, string errorMessage)
+    {
+        Log.Warning($"Update latest version list from '{downloadPath}' failure, error message '{errorMessage}'.");
+        if (RetryTime <= MaxRetryTime - 1)
         {
-            ChangeToPreload();
+            RetryTime++;
+            UpdateVersion();
+            return;
+        }
+
+        RetryTime = 0;
+        Ask("网络错误，获取资源列表失败", "重试!", "取消", single: true, _ => UpdateVersion());
+    }
+
+    private void ChangeToUpdateResource()
+    {
+        if (m_procedureOwner is { } owner && owner.CurrentProcedure == this)
+        {
+            ChangeState<ProcedureUpdateResource>(owner);
         }
     }
 

@@ -53,6 +53,29 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Same(Loaded[0], Loaded[1]);
     }
 
+    [Theory]
+    [InlineData(ResourceMode.Updatable, "b.txt", "downloaded")]
+    [InlineData(ResourceMode.Package, "b.txt", "shipped")]
+    [InlineData(ResourceMode.Updatable, "only-shipped.txt", "shipped only")]
+    public void Updatable_mode_reads_a_downloaded_copy_in_place_of_the_shipped_file(ResourceMode mode, string file, string expected)
+    {
+        string asset = WriteFile("Assets/GameMain/ZResources/Data/" + file, System.Text.Encoding.UTF8.GetBytes(file == "b.txt" ? "shipped" : "shipped only"));
+        string updated = Path.Combine(_t.Folder, "Update", "Files");
+        Directory.CreateDirectory(Path.Combine(updated, "Assets/GameMain/ZResources/Data"));
+        File.WriteAllText(Path.Combine(updated, "Assets/GameMain/ZResources/Data/b.txt"), "downloaded");
+        File.WriteAllText(Path.Combine(_t.Folder, "Update", "outside.txt"), "outside");
+        Resources.Mode = mode;
+        Resources.UpdatedRoot = updated;
+
+        Resources.LoadAsset(asset, typeof(string), _callbacks);
+        Resources.LoadAsset("../outside.txt", typeof(string), _callbacks);
+        _t.Steps(1);
+
+        Assert.Equal(expected, Loaded[0]);
+        Assert.Single(Loaded);
+        Assert.Contains("outside the content folder", Messages[0]);
+    }
+
     [Fact]
     public void Overlapping_requests_share_one_read()
     {
