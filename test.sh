@@ -85,6 +85,15 @@ for script in tools/ci/*.play; do
   fi
 done
 
+note "soak without a window"
+# A seeded monkey plays two game minutes: clicks, battles, clock jumps and restarts on one save.
+if timeout 600 dotnet tools/CoilVale.Harness/bin/$config/net10.0/CoilVale.Harness.dll soak --minutes 2 --seed 7 >"$log_dir/soak.log" 2>&1; then
+  pass "soak: 2 game minutes, seed 7"
+else
+  grep -v '^ALSA' "$log_dir/soak.log" | tail -20
+  fail "soak: 2 game minutes, seed 7"
+fi
+
 note "real window under a virtual display"
 if command -v Xvfb >/dev/null 2>&1; then
   display=":$((90 + RANDOM % 100))"

@@ -23,10 +23,10 @@ internal sealed class HarnessSession : IDisposable
 
     /// <summary>A run in a window that another owner opened and closes (the gallery runs many in one).</summary>
     public HarnessSession(int seed, string dataDir, DesktopWindow? window, bool ownsWindow = false, DateTime? utcStart = null,
-        MixingAudioDevice? audio = null)
+        MixingAudioDevice? audio = null, ManualClock? clock = null)
     {
         Audio = audio;
-        Clock = new ManualClock(utcStart ?? DateTime.UtcNow);
+        Clock = clock ?? new ManualClock(utcStart ?? DateTime.UtcNow);
         Log.Logged += Collect;
         _window = window;
         _ownsWindow = ownsWindow;
@@ -74,6 +74,9 @@ internal sealed class HarnessSession : IDisposable
 
     public List<LogEntry> Errors { get; } = [];
 
+    /// <summary>Without a window, the scene's draw list is built every this many steps (1: every step).</summary>
+    public int RenderEvery { get; set; } = 1;
+
     private void Collect(LogEntry e)
     {
         if (e.Level >= LogLevel.Error)
@@ -107,7 +110,7 @@ internal sealed class HarnessSession : IDisposable
                 _window.Present(Host, afterRender);
             }
         }
-        else
+        else if (afterRender is not null || Host.StepCount % RenderEvery == 0)
         {
             Host.Render();
             afterRender?.Invoke(Host);

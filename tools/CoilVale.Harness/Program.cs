@@ -8,7 +8,8 @@ namespace CoilVale.Harness
     internal static class HarnessProgram
     {
         private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] [--audio FILE.wav] | harness bench [--window] [--seed N] [--case endless|worst] [--seconds S]\n       "
-            + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + ArenaRun.Usage;
+            + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + Soak.SoakRunner.Usage + "\n       "
+            + Saves.KillRunner.Usage + " | " + Saves.StartCheck.Usage + "\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
         {
@@ -20,6 +21,21 @@ namespace CoilVale.Harness
             if (args.Length >= 1 && args[0] == "arena")
             {
                 return ArenaRun.Run(args);
+            }
+
+            if (args.Length >= 1 && args[0] == "soak")
+            {
+                return SoakVerb(args);
+            }
+
+            if (args.Length >= 1 && args[0] == "kills")
+            {
+                return KillsVerb(args);
+            }
+
+            if (args.Length == 3 && args[0] == "start-check" && args[1] == "--data")
+            {
+                return new Saves.StartCheck(args[2], Console.Out).Run();
             }
 
             if (args.Length >= 1 && args[0] == "bench")
@@ -135,6 +151,82 @@ namespace CoilVale.Harness
                 Console.Error.WriteLine($"failed: {e.Message}");
                 return 1;
             }
+        }
+
+        private static int SoakVerb(string[] args)
+        {
+            double minutes = -1;
+            int? seed = null;
+            string? data = null;
+            for (int i = 1; i < args.Length; i++)
+            {
+                switch (args[i])
+                {
+                    case "--minutes" when i + 1 < args.Length
+                        && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0:
+                        minutes = m;
+                        i++;
+                        break;
+                    case "--seed" when i + 1 < args.Length
+                        && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s):
+                        seed = s;
+                        i++;
+                        break;
+                    case "--data" when i + 1 < args.Length:
+                        data = args[++i];
+                        break;
+                    default:
+                        Console.Error.WriteLine(Usage);
+                        return 2;
+                }
+            }
+
+            if (minutes <= 0 || seed is null)
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+
+            return new Soak.SoakRunner(minutes, seed.Value, Console.Out, data).Run();
+        }
+
+        private static int KillsVerb(string[] args)
+        {
+            int count = -1;
+            int seed = 1;
+            int jobs = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+            for (int i = 1; i + 1 < args.Length; i += 2)
+            {
+                if (!int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
+                {
+                    Console.Error.WriteLine(Usage);
+                    return 2;
+                }
+
+                switch (args[i])
+                {
+                    case "--count":
+                        count = v;
+                        break;
+                    case "--seed":
+                        seed = v;
+                        break;
+                    case "--jobs" when v > 0:
+                        jobs = v;
+                        break;
+                    default:
+                        Console.Error.WriteLine(Usage);
+                        return 2;
+                }
+            }
+
+            if (count <= 0 || args.Length % 2 == 0)
+            {
+                Console.Error.WriteLine(Usage);
+                return 2;
+            }
+
+            return new Saves.KillRunner(count, seed, jobs, Console.Out).Run();
         }
 
         private static int Gallery(string[] args)

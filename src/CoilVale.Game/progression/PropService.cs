@@ -202,14 +202,14 @@ public sealed class PropService : Singleton<PropService>
             var map = JsonSerializer.Deserialize<Dictionary<string, int>>(text);
             if (map is null)
             {
-                Log.Warning("The saved goods could not be read; they start again from the first-start goods.");
+                Log.Warning($"The saved goods '{GoodsDataKey}' could not be read; they start again from the first-start goods.");
             }
 
             return map;
         }
         catch (JsonException e)
         {
-            Log.Warning($"The saved goods could not be read ({e.Message}); they start again from the first-start goods.");
+            Log.Warning($"The saved goods '{GoodsDataKey}' could not be read ({e.Message}); they start again from the first-start goods.");
             return null;
         }
     }

@@ -93,6 +93,8 @@ public sealed class EventPoolTests
         Assert.False(events.Check(NoteArgs.EventId, first));
         Assert.True(events.Check(NoteArgs.EventId, late));
         Assert.Equal(2, events.Count(NoteArgs.EventId));
+        events.Subscribe(NoteArgs.EventId + 1, third);
+        Assert.Equal(3, events.SubscriptionCount);
 
         seen.Clear();
         events.Fire(null, NoteArgs.Create("y"));
@@ -127,6 +129,7 @@ public sealed class EventPoolTests
         Assert.True(events.Subscribe(NoteArgs.EventId, handler));
         Assert.False(events.Subscribe(NoteArgs.EventId, handler));
         Assert.False(events.Unsubscribe(NoteArgs.EventId + 1, handler));
+        Assert.Equal(1, events.SubscriptionCount);
         events.FireNow(null, NoteArgs.Create("x"));
 
         Assert.Equal(1, calls);

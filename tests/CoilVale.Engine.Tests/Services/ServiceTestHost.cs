@@ -57,6 +57,14 @@ internal sealed class ServiceTestHost : IDisposable
         }
     }
 
+    public int CountLogged(LogLevel level, string fragment)
+    {
+        lock (_log)
+        {
+            return _log.Count(e => e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal));
+        }
+    }
+
     public void Dispose()
     {
         Log.Logged -= OnLogged;

@@ -113,6 +113,38 @@ public sealed class SettingsStoreTests
         Assert.True(t.Logged(LogLevel.Error, "could not be saved"));
         Assert.Equal("French", store.GetString("Setting.Language"));
         Assert.True(store.IsDirty);
+
+        // Retries that keep failing are not reported again; the first success after them is.
+        Assert.False(store.Save());
+        Assert.Equal(1, t.CountLogged(LogLevel.Error, "could not be saved"));
+        File.Delete(blocker);
+        Assert.True(store.Save());
+        Assert.True(t.Logged(LogLevel.Info, "again after 2 failed"));
+    }
+
+    [Fact]
+    public void A_null_or_wrongly_typed_value_reads_as_absent_or_the_default_and_is_named_once_in_the_log()
+    {
+        using var t = new ServiceTestHost();
+        File.WriteAllText(Path.Combine(t.Folder, SettingsStore.FileName),
+            "{ \"Gone\": null, \"Muted\": \"seven\", \"Level\": true, \"Volume\": \"loud\", \"Kept\": 3 }");
+        var store = t.Host.Settings;
+
+        Assert.False(store.Has("Gone"));
+        Assert.True(t.Logged(LogLevel.Warning, "'Gone' holds null"));
+        Assert.True(store.GetBool("Muted", true));
+        Assert.True(store.GetBool("Muted", true));
+        Assert.Equal(5, store.GetInt("Level", 5));
+        Assert.Equal(0.7f, store.GetFloat("Volume", 0.7f));
+        Assert.Equal(3, store.GetInt("Kept"));
+        Assert.Equal(1, t.CountLogged(LogLevel.Warning, "'Muted' holds 'seven'"));
+        Assert.True(t.Logged(LogLevel.Warning, "'Level' holds 'True'"));
+        Assert.True(t.Logged(LogLevel.Warning, "'Volume' holds 'loud'"));
+
+        // A value set again is read again, and reported again should it be unreadable once more.
+        store.SetString("Muted", "eight");
+        Assert.False(store.GetBool("Muted"));
+        Assert.True(t.Logged(LogLevel.Warning, "'Muted' holds 'eight'"));
     }
 
     [Fact]

@@ -77,6 +77,21 @@ public sealed class EventPool : IHostService<EventPool>, IStepper
     /// <summary>Number of handlers subscribed to <paramref name="id"/>.</summary>
     public int Count(int id) => _handlers.TryGetValue(id, out var list) ? list.Count : 0;
 
+    /// <summary>Number of subscriptions over every id: a figure that must not keep rising while a game runs.</summary>
+    public int SubscriptionCount
+    {
+        get
+        {
+            int total = 0;
+            foreach (var list in _handlers.Values)
+            {
+                total += list.Count;
+            }
+
+            return total;
+        }
+    }
+
     /// <summary>Queues <paramref name="e"/> for delivery on the next step. Safe from any thread.</summary>
     public void Fire(object? sender, GameEventArgs e)
     {

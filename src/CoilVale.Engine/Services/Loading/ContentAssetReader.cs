@@ -42,6 +42,34 @@ public sealed class ContentAssetReader : IHostService<ContentAssetReader>, IAsse
         _pending.Add(new PendingRead(assetName ?? string.Empty, task, onLoaded, onFailed, _host.StepCount));
     }
 
+    /// <summary>
+    /// Blocks until every read under way has finished or the time is up; true when none is left running. A driver
+    /// of manual steps (the soak) calls it so that a read lands in the same step whatever the machine's speed.
+    /// </summary>
+    public bool WaitForReads(TimeSpan timeout)
+    {
+        if (_pending.Count == 0)
+        {
+            return true;
+        }
+
+        var tasks = new Task[_pending.Count];
+        for (int i = 0; i < tasks.Length; i++)
+        {
+            tasks[i] = _pending[i].Task;
+        }
+
+        try
+        {
+            return Task.WaitAll(tasks, timeout);
+        }
+        catch (AggregateException)
+        {
+            // A failed read has finished too; its step reports it.
+            return Array.TrueForAll(tasks, static t => t.IsCompleted);
+        }
+    }
+
     void IStepper.Step()
     {
         long step = _host.StepCount;

@@ -18,6 +18,8 @@ public sealed partial class SettingsStore
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    private int _failedSaves;
+
     /// <summary>False when the store could not load its file and could not keep it aside: it then never writes over it.</summary>
     public bool CanSave { get; private set; } = true;
 
@@ -49,11 +51,27 @@ public sealed partial class SettingsStore
 
             File.Move(temporary, FilePath, overwrite: true);
             IsDirty = false;
+            if (_failedSaves > 0)
+            {
+                Log.Info($"The settings were saved to '{FilePath}' again after {_failedSaves} failed attempt(s).");
+                _failedSaves = 0;
+            }
+
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Log.Error($"The settings could not be saved to '{FilePath}': {e.Message} The game goes on and keeps them in memory.");
+            // Saves are retried often; a folder that stays unwritable is reported once, not at every try.
+            string message = $"The settings could not be saved to '{FilePath}': {e.Message} The game goes on and keeps them in memory.";
+            if (_failedSaves++ == 0)
+            {
+                Log.Error(message);
+            }
+            else
+            {
+                Log.Debug(message);
+            }
+
             TryDelete(temporary);
             return false;
         }
@@ -108,6 +126,8 @@ public sealed partial class SettingsStore
                     _values[property.Name] = new SettingValue(SettingKind.Json, value.GetRawText());
                     break;
                 default:
+                    // Only null is left: the setting counts as absent, so its owner starts it afresh.
+                    Log.Warning($"The setting '{property.Name}' holds null in '{FilePath}'; it is left out.");
                     break;
             }
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
 
 namespace CoilVale.Engine.Services.Settings;
@@ -17,6 +18,7 @@ public sealed partial class SettingsStore : IHostService<SettingsStore>
 
     private readonly Dictionary<string, SettingValue> _values = new(StringComparer.Ordinal);
     private readonly IClock _clock;
+    private readonly HashSet<string> _reportedUnreadable = new(StringComparer.Ordinal);
 
     private SettingsStore(string folder, IClock clock)
     {
@@ -75,23 +77,44 @@ public sealed partial class SettingsStore : IHostService<SettingsStore>
         results.AddRange(_values.Keys);
     }
 
-    public bool GetBool(string name, bool defaultValue = false) =>
-        _values.TryGetValue(name, out var v) && bool.TryParse(v.Text, out bool b) ? b : defaultValue;
+    public bool GetBool(string name, bool defaultValue = false)
+    {
+        if (!_values.TryGetValue(name, out var v))
+        {
+            return defaultValue;
+        }
+
+        return bool.TryParse(v.Text, out bool b) ? b : Unreadable(name, v, "a switch", defaultValue);
+    }
 
     public void SetBool(string name, bool value) => Put(name, new SettingValue(SettingKind.Bool, value ? "True" : "False"));
 
-    public int GetInt(string name, int defaultValue = 0) =>
-        _values.TryGetValue(name, out var v) && int.TryParse(v.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i)
+    public int GetInt(string name, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(name, out var v))
+        {
+            return defaultValue;
+        }
+
+        return int.TryParse(v.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int i)
             ? i
-            : defaultValue;
+            : Unreadable(name, v, "a whole number", defaultValue);
+    }
 
     public void SetInt(string name, int value) =>
         Put(name, new SettingValue(SettingKind.Int, value.ToString(CultureInfo.InvariantCulture)));
 
-    public float GetFloat(string name, float defaultValue = 0f) =>
-        _values.TryGetValue(name, out var v) && float.TryParse(v.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f)
+    public float GetFloat(string name, float defaultValue = 0f)
+    {
+        if (!_values.TryGetValue(name, out var v))
+        {
+            return defaultValue;
+        }
+
+        return float.TryParse(v.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f)
             ? f
-            : defaultValue;
+            : Unreadable(name, v, "a number", defaultValue);
+    }
 
     public void SetFloat(string name, float value) =>
         Put(name, new SettingValue(SettingKind.Float, value.ToString("R", CultureInfo.InvariantCulture)));
@@ -106,9 +129,22 @@ public sealed partial class SettingsStore : IHostService<SettingsStore>
         Put(name, new SettingValue(SettingKind.String, value));
     }
 
+    // A stored value of the wrong kind reads as the default; the first such read of each value says so.
+    private T Unreadable<T>(string name, SettingValue value, string wanted, T defaultValue)
+    {
+        if (_reportedUnreadable.Add(name))
+        {
+            string shown = value.Text.Length <= 40 ? value.Text : value.Text[..40] + "...";
+            Log.Warning($"The setting '{name}' holds '{shown}', which is not {wanted}; {defaultValue} is used instead.");
+        }
+
+        return defaultValue;
+    }
+
     private void Put(string name, SettingValue value)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
+        _reportedUnreadable.Remove(name);
         if (_values.TryGetValue(name, out var old) && old == value)
         {
             return;

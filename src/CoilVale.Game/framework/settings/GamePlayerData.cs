@@ -52,6 +52,17 @@ public sealed class GamePlayerData : Component
         _flushTimer = null;
     }
 
-    // Save writes only when something changed since the last write.
-    private static void FlushIfChanged() => GameEntryBase.Setting?.Save();
+    // Save writes only when something changed since the last write. The file's own store is flushed directly:
+    // it reports a folder that stays unwritable once, where the back-end would warn at every try.
+    private static void FlushIfChanged()
+    {
+        if (GameEntryBase.Setting?.Backend is FileSettingBackend file)
+        {
+            file.Store.Save();
+        }
+        else
+        {
+            GameEntryBase.Setting?.Save();
+        }
+    }
 }

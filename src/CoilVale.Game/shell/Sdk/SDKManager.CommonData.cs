@@ -21,6 +21,11 @@ public sealed partial class SDKManager
         mEventDict = [];
         var setting = GameEntryBase.Setting;
         mData = setting.HasSetting(CommonDataKey) ? setting.GetObject<CommonData>(CommonDataKey) : null;
+        if (mData is null && setting.HasSetting(CommonDataKey))
+        {
+            CoilVale.Engine.Diagnostics.Log.Warning($"The saved record '{CommonDataKey}' could not be read; it starts again from its first-start values.");
+        }
+
         if (mData is null || mData.RefreshTimer <= 0)
         {
             mData = FirstStartRecord();

@@ -1,0 +1,181 @@
+using System.Numerics;
+using CoilVale.Engine.Input;
+
+namespace CoilVale.Harness.Soak;
+
+/// <summary>The monkey: what it does next, chosen by the seeded random source.</summary>
+internal sealed partial class SoakRunner
+{
+    /// <summary>Game steps between two actions: a quick but human pace.</summary>
+    private const int MinPauseSteps = 12;
+    private const int MaxPauseSteps = 80;
+
+    /// <summary>Per mille of actions that quit and restart the game; none in the first quarter of the run, so one long
+    /// game shows whether its figures at rest keep rising.</summary>
+    private const int RestartPerMille = 6;
+
+    /// <summary>Per mille of actions that move the wall clock by hours, and by weeks.</summary>
+    private const int HoursPerMille = 30;
+    private const int WeeksPerMille = 8;
+
+    /// <summary>Per cent of the moments alone on the home screen when the game is left alone for a while, as when the phone is put down.</summary>
+    private const int IdlePerCent = 25;
+
+    private static readonly Key[] s_steerKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D];
+
+    private readonly List<Key> _held = [];
+
+    private void Act()
+    {
+        int roll = _random.Next(1000);
+        if (roll < RestartPerMille && _steps >= _firstRestartStep)
+        {
+            ReleaseKeys();
+            Restart();
+        }
+        else if (roll < RestartPerMille + HoursPerMille)
+        {
+            JumpClock(TimeSpan.FromHours(1 + _random.Next(30)));
+        }
+        else if (roll < RestartPerMille + HoursPerMille + WeeksPerMille)
+        {
+            JumpClock(TimeSpan.FromDays(7 * (1 + _random.Next(3))));
+        }
+        else if (BattleInPlay())
+        {
+            // In play the monkey mostly steers and boosts, and lets the battle end by itself; when the bot plays,
+            // nothing is pressed, so the battle can last to its clock.
+            if (_skilled)
+            {
+                ReleaseKeys();
+            }
+            else if (_random.Next(10) < 9)
+            {
+                Steer();
+            }
+            else
+            {
+                ClickSomething(twice: false);
+            }
+        }
+        else if (AtHomeAlone() && _random.Next(100) < IdlePerCent)
+        {
+            ReleaseKeys();
+            Run((IdleSeconds + 5) * StepsPerSecond);
+        }
+        else
+        {
+            ReleaseKeys();
+            int pick = _random.Next(100);
+            if (pick < 78)
+            {
+                ClickSomething(twice: false);
+            }
+            else if (pick < 88)
+            {
+                ClickSomething(twice: true);
+            }
+            else if (pick < 95)
+            {
+                DragSomething();
+            }
+        }
+
+        Run(_random.Next(MinPauseSteps, MaxPauseSteps));
+    }
+
+    private void JumpClock(TimeSpan by)
+    {
+        _clock.WallOffset += by;
+        _clockJumps++;
+        _jumpedThisGame = true;
+    }
+
+    private void ClickSomething(bool twice)
+    {
+        _targets.Collect(Host);
+        if (_targets.Clicks.Count == 0)
+        {
+            return;
+        }
+
+        var (_, point) = _targets.Clicks[_random.Next(_targets.Clicks.Count)];
+        Click(point);
+        if (twice)
+        {
+            Run(_random.Next(2, 8));
+            Click(point);
+        }
+    }
+
+    private void Click(Vector2 point)
+    {
+        _clicks++;
+        Host.Input.Enqueue(new PointerInput(0, PointerPhase.Down, point));
+        Run(_random.Next(1, 4));
+        Host.Input.Enqueue(new PointerInput(0, PointerPhase.Up, point));
+        Step();
+    }
+
+    private void DragSomething()
+    {
+        _targets.Collect(Host);
+        if (_targets.Drags.Count == 0)
+        {
+            return;
+        }
+
+        var (_, start) = _targets.Drags[_random.Next(_targets.Drags.Count)];
+        var by = new Vector2(_random.Next(-400, 401), _random.Next(-400, 401));
+        int steps = _random.Next(6, 24);
+        Host.Input.Enqueue(new PointerInput(0, PointerPhase.Down, start));
+        Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            Host.Input.Enqueue(new PointerInput(0, PointerPhase.Move, start + by * (i / (float)steps)));
+            Step();
+        }
+
+        Host.Input.Enqueue(new PointerInput(0, PointerPhase.Up, start + by));
+        Step();
+    }
+
+    // A new heading from one or two arrow keys (or none), and the boost on or off.
+    private void Steer()
+    {
+        ReleaseKeys();
+        int first = _random.Next(s_steerKeys.Length + 1);
+        if (first < s_steerKeys.Length)
+        {
+            Hold(s_steerKeys[first]);
+            if (_random.Next(2) == 0)
+            {
+                Hold(s_steerKeys[_random.Next(s_steerKeys.Length)]);
+            }
+        }
+
+        if (_random.Next(4) == 0)
+        {
+            Hold(_random.Next(2) == 0 ? Key.Space : Key.MouseRight);
+        }
+    }
+
+    private void Hold(Key key)
+    {
+        if (!_held.Contains(key))
+        {
+            Host.Input.EnqueueKey(key, true);
+            _held.Add(key);
+        }
+    }
+
+    private void ReleaseKeys()
+    {
+        foreach (var key in _held)
+        {
+            Host.Input.EnqueueKey(key, false);
+        }
+
+        _held.Clear();
+    }
+}
