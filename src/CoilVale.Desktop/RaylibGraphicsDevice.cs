@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = CoilVale.Engine.Rendering.Texture2D;
 using EngineRenderTexture = CoilVale.Engine.Rendering.RenderTexture;
@@ -335,16 +336,14 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
             Rlgl.UnloadTexture(previous.Texture.Id);
         }
 
-        RlTexture tex;
-        fixed (byte* p = texture.Pixels)
-        {
-            uint id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            tex = new RlTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        }
-
+        var tex = texture.Mipmaps && texture.TakeMipChain() is { } chain ? LoadWithChain(texture, chain) : LoadLevelZero(texture);
         if (texture.Mipmaps)
         {
-            Raylib.GenTextureMipmaps(ref tex);
+            if (tex.Mipmaps == 1)
+            {
+                Raylib.GenTextureMipmaps(ref tex);
+            }
+
             Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         }
         else
@@ -357,6 +356,35 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         Rlgl.TextureParameters(tex.Id, GlTextureWrapT, wrap);
         _textures[texture.Id] = new Uploaded(tex, texture.Version, texture.Wrap, new WeakReference<EngineTexture>(texture));
         return tex.Id;
+    }
+
+    private static RlTexture LoadLevelZero(EngineTexture texture)
+    {
+        fixed (byte* p = texture.Pixels)
+        {
+            uint id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            return new RlTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+    }
+
+    // The chain made with the pixels goes up with them in one call, so the driver makes no levels of its own:
+    // under a software renderer that saves far more than the copy costs.
+    private static RlTexture LoadWithChain(EngineTexture texture, byte[] chain)
+    {
+        var pixels = texture.Pixels!;
+        int levels = MipLevels.Count(texture.Width, texture.Height);
+        byte* all = (byte*)NativeMemory.Alloc((nuint)(pixels.Length + chain.Length));
+        try
+        {
+            pixels.AsSpan().CopyTo(new Span<byte>(all, pixels.Length));
+            chain.AsSpan().CopyTo(new Span<byte>(all + pixels.Length, chain.Length));
+            uint id = Rlgl.LoadTexture(all, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            return new RlTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        finally
+        {
+            NativeMemory.Free(all);
+        }
     }
 
     private RenderTexture2D TargetFor(EngineRenderTexture rt)

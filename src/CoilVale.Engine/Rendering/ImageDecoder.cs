@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace CoilVale.Engine.Rendering;
 
-/// <summary>Decodes PNG (or any format the imaging library reads) into a premultiplied RGBA8 texture.</summary>
+/// <summary>
+/// Decodes PNG (or any format the imaging library reads) into a premultiplied RGBA8 texture, with its mip chain
+/// made alongside when it has mipmaps.
+/// </summary>
 public static class ImageDecoder
 {
     public static Texture2D Decode(byte[] encoded, string name, bool mipmaps = true)
@@ -31,6 +34,13 @@ public static class ImageDecoder
             handle.Free();
         }
 
-        return new Texture2D(width, height, pixels, name, mipmaps);
+        var texture = new Texture2D(width, height, pixels, name, mipmaps);
+        if (mipmaps)
+        {
+            // Made here, on whichever worker decodes, so that the upload on the drawing thread only copies.
+            texture.SetMipChain(MipLevels.Build(pixels, width, height));
+        }
+
+        return texture;
     }
 }
