@@ -1,6 +1,8 @@
 using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Templates;
+using CoilVale.Game.Framework;
 
 namespace CoilVale.Game.Shell;
 
@@ -8,9 +10,10 @@ namespace CoilVale.Game.Shell;
 /// Pictures for layouts by "atlas/sprite" ("Common/bar_frame", split at the last slash), read from the UI atlases under the content
 /// folder the first time an atlas is asked for and kept for the game; a path that names no atlas is a single
 /// picture under the UI folder ("Background/loading" is "UI/Background/loading.png"). A layout is built at
-/// once, so the reads here are synchronous; they happen once per atlas.
+/// once, so the reads here are synchronous; they happen once per atlas. Given the host's resources, the
+/// atlases and pictures are theirs: one decode (and one upload) serves layouts and loads by name alike.
 /// </summary>
-public sealed class UISpriteSource(string contentRoot) : ISpriteSource
+public sealed class UISpriteSource(string contentRoot, ResourceManager? resources = null) : ISpriteSource
 {
     private const string UIFolder = "Assets/GameMain/ZResources/UI";
     private const char AtlasGroupSeparator = '_';
@@ -48,7 +51,7 @@ public sealed class UISpriteSource(string contentRoot) : ISpriteSource
         {
             try
             {
-                atlas = AtlasFile.Load(file);
+                atlas = resources is null ? AtlasFile.Load(file) : resources.LoadNow<SpriteAtlas>(AssetUtility.GetAtlasAsset(atlasName, ZFConstant.Standard.PATH_UI));
             }
             catch (Exception e) when (e is IOException or InvalidDataException)
             {
@@ -81,7 +84,10 @@ public sealed class UISpriteSource(string contentRoot) : ISpriteSource
         {
             try
             {
-                sprite = Sprite.FromTexture(ImageDecoder.Decode(File.ReadAllBytes(file), path), path);
+                var texture = resources is null
+                    ? ImageDecoder.Decode(File.ReadAllBytes(file), path)
+                    : resources.LoadNow<Texture2D>(AssetUtility.GetUISpriteAsset(path, null, ZFConstant.Standard.PATH_UI));
+                sprite = Sprite.FromTexture(texture, path);
             }
             catch (Exception e) when (e is IOException or InvalidDataException)
             {

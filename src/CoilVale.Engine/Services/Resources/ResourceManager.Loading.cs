@@ -181,10 +181,14 @@ public sealed partial class ResourceManager
         message = string.Empty;
         try
         {
+            // A load at once may have taken this read's result already; its asset is the one handed out.
+            if (_cache.TryGetValue(job.Key, out var known))
+            {
+                return known;
+            }
+
             object payload = job.Work!.GetAwaiter().GetResult();
-            object asset = Build(job, payload);
-            _cache[job.Key] = asset;
-            return asset;
+            return Keep(job.Key, Build(job, payload));
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -204,12 +208,6 @@ public sealed partial class ResourceManager
         var key = job.Key;
         switch (key.Kind)
         {
-            case AssetKind.Sprite:
-                var textureKey = key with { Kind = AssetKind.Texture };
-                _cache.TryAdd(textureKey, payload);
-                return WrapSprite(key, (Texture2D)_cache[textureKey]);
-            case AssetKind.Texture:
-                return _cache.TryGetValue(key, out var decoded) ? decoded : payload;
             case AssetKind.Audio:
             case AssetKind.StreamedAudio:
                 return _audio.LoadClip(job.FullPath, key.Kind == AssetKind.StreamedAudio)
@@ -217,7 +215,7 @@ public sealed partial class ResourceManager
             case AssetKind.Template:
                 return FindTemplateLoader(key.Name)!.Load(key.Name, (string)payload);
             default:
-                return payload;
+                return BuildPicture(key, payload);
         }
     }
 

@@ -191,4 +191,42 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.Single(_events);
         Assert.Contains(_t.Errors, e => e.Message.Contains("boom", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_at_once_shares_one_decode_with_loads_by_name_before_or_after_it(bool requestedFirst)
+    {
+        string asset = WriteFile("Assets/GameMain/ZResources/UI/Map/Ground.png", PngFixture.Solid(4, 2, 200, 100, 50, 255));
+        if (requestedFirst)
+        {
+            Resources.LoadAsset(asset, typeof(Sprite), _callbacks, "by name");
+        }
+
+        var now = Resources.LoadNow<Texture2D>(asset);
+        Assert.Same(now, Resources.LoadNow<Texture2D>(asset));
+        Assert.Same(now, Resources.LoadNow<Sprite>(asset).Texture);
+        Resources.LoadAsset(asset, typeof(Texture2D), _callbacks, "after");
+        _t.Steps(1);
+
+        Assert.All(Loaded, a => Assert.Same(now, a is Sprite sprite ? sprite.Texture : a));
+        Assert.Equal(requestedFirst ? 2 : 1, Loaded.Count);
+        Assert.True(Resources.TryGetLoaded<Sprite>(asset, out var cached));
+        Assert.Same(cached, Resources.LoadNow<Sprite>(asset));
+    }
+
+    [Fact]
+    public void A_load_at_once_that_fails_throws_and_caches_nothing()
+    {
+        const string missing = "Assets/GameMain/ZResources/UI/Map/Later.png";
+        Assert.ThrowsAny<IOException>(() => Resources.LoadNow<Texture2D>(missing));
+        Assert.Throws<FileNotFoundException>(() => Resources.LoadNow<Texture2D>("../outside.png"));
+        string broken = WriteFile("Assets/GameMain/ZResources/UI/Map/Broken.png", [1, 2, 3]);
+        Assert.Throws<InvalidDataException>(() => Resources.LoadNow<Texture2D>(broken));
+        Assert.Throws<ArgumentException>(() => Resources.LoadNow<AudioClip>("Assets/GameMain/ZResources/Sounds/Eat.ogg"));
+        Assert.Equal(0, Resources.CachedCount);
+
+        WriteFile(missing, PngFixture.Solid(2, 2, 1, 2, 3, 255));
+        Assert.Equal(2, Resources.LoadNow<Texture2D>(missing).Width);
+    }
 }
