@@ -37,6 +37,33 @@ public sealed class UISpriteSource(string contentRoot, ResourceManager? resource
         return GetPicture(path);
     }
 
+    /// <summary>Starts reading, side by side off the main thread, the atlases and pictures of paths not read yet (with the host's resources only).</summary>
+    public void Prefetch(IReadOnlyList<string> paths)
+    {
+        if (resources is null)
+        {
+            return;
+        }
+
+        foreach (string path in paths)
+        {
+            int slash = path.LastIndexOf('/');
+            if (slash > 0 && _atlases.ContainsKey(path[..slash]))
+            {
+                continue;
+            }
+
+            if (slash > 0 && File.Exists(AtlasPath(path[..slash])))
+            {
+                resources.Prefetch<SpriteAtlas>(AssetUtility.GetAtlasAsset(path[..slash], ZFConstant.Standard.PATH_UI));
+            }
+            else if (!_pictures.ContainsKey(path) && PictureFile(path) is { } file && File.Exists(file))
+            {
+                resources.Prefetch<Texture2D>(AssetUtility.GetUISpriteAsset(path, null, ZFConstant.Standard.PATH_UI));
+            }
+        }
+    }
+
     /// <summary>The atlas of that name, or none when there is no such file.</summary>
     public SpriteAtlas? GetAtlas(string atlasName)
     {
@@ -45,7 +72,7 @@ public sealed class UISpriteSource(string contentRoot, ResourceManager? resource
             return cached;
         }
 
-        string file = Path.Combine(contentRoot, UIFolder, AtlasGroup(atlasName), "Atlas", atlasName + AtlasFile.Extension);
+        string file = AtlasPath(atlasName);
         SpriteAtlas? atlas = null;
         if (File.Exists(file))
         {
@@ -70,6 +97,17 @@ public sealed class UISpriteSource(string contentRoot, ResourceManager? resource
         return cut > 0 ? atlasName[..cut] : atlasName;
     }
 
+    private string AtlasPath(string atlasName) =>
+        Path.Combine(contentRoot, UIFolder, AtlasGroup(atlasName), "Atlas", atlasName + AtlasFile.Extension);
+
+    // A single picture's file, or none for a path that leads outside the UI folder.
+    private string? PictureFile(string path)
+    {
+        string file = Path.GetFullPath(Path.Combine(contentRoot, UIFolder, path + ".png"));
+        string root = Path.GetFullPath(Path.Combine(contentRoot, UIFolder)) + Path.DirectorySeparatorChar;
+        return file.StartsWith(root, StringComparison.Ordinal) ? file : null;
+    }
+
     private Sprite? GetPicture(string path)
     {
         if (_pictures.TryGetValue(path, out var cached))
@@ -77,10 +115,9 @@ public sealed class UISpriteSource(string contentRoot, ResourceManager? resource
             return cached;
         }
 
-        string file = Path.GetFullPath(Path.Combine(contentRoot, UIFolder, path + ".png"));
-        string root = Path.GetFullPath(Path.Combine(contentRoot, UIFolder)) + Path.DirectorySeparatorChar;
+        string? file = PictureFile(path);
         Sprite? sprite = null;
-        if (file.StartsWith(root, StringComparison.Ordinal) && File.Exists(file))
+        if (file is not null && File.Exists(file))
         {
             try
             {

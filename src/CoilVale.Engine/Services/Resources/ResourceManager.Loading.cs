@@ -245,7 +245,8 @@ public sealed partial class ResourceManager
             }
         }
 
-        if (asset is null && !anyFailureHandler)
+        // A read ahead that nobody has asked for yet fails quietly: the load that asks for it reports it.
+        if (asset is null && !anyFailureHandler && job.Waiters.Count > 0)
         {
             Log.Warning($"Can not load asset '{job.Key.Name}': {message}");
         }

@@ -43,6 +43,34 @@ public sealed partial class ResourceManager
         return (T)Keep(key, BuildPicture(key, payload));
     }
 
+    /// <summary>
+    /// Starts reading an asset that <see cref="LoadNow{T}"/> will soon ask for (the same types), off the main
+    /// thread, so that several are read side by side; what is read is cached at the next step, or taken at
+    /// once by a load at once that comes first. Nothing happens for an asset cached or under way already, or
+    /// a name that leads to no file; a read that fails is left for the load that asks for it to report.
+    /// </summary>
+    public void Prefetch<T>(string assetName) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(assetName);
+        if (!TryKindOf(assetName, typeof(T), out var kind) || kind is AssetKind.Audio or AssetKind.StreamedAudio or AssetKind.Template)
+        {
+            throw new ArgumentException($"'{assetName}' cannot be read ahead as {typeof(T).Name}.", nameof(T));
+        }
+
+        var key = new AssetKey(kind, assetName);
+        bool known = _cache.ContainsKey(key) || _inflight.ContainsKey(key)
+            || (kind == AssetKind.Sprite && _cache.ContainsKey(key with { Kind = AssetKind.Texture }))
+            || PictureWorkUnderWay(key) is not null;
+        if (known || !TryResolve(assetName, out string fullPath, out _) || !File.Exists(MapAlias(fullPath)))
+        {
+            return;
+        }
+
+        var job = new LoadJob(key, fullPath) { Work = StartWork(kind, fullPath, NameOf(assetName)) };
+        _inflight[key] = job;
+        _queued.Add(job);
+    }
+
     private object Keep(AssetKey key, object asset)
     {
         _cache[key] = asset;

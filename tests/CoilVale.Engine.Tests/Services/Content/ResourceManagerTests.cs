@@ -229,4 +229,34 @@ public sealed class ResourceManagerTests : IDisposable
         WriteFile(missing, PngFixture.Solid(2, 2, 1, 2, 3, 255));
         Assert.Equal(2, Resources.LoadNow<Texture2D>(missing).Width);
     }
+
+    [Fact]
+    public void A_read_ahead_is_taken_by_the_load_at_once_and_cached_quietly_even_when_it_fails()
+    {
+        string asset = WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.png", PngFixture.Solid(8, 8, 255, 255, 255, 255));
+        string atlas = WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.atlas.json", """
+            { "texture": "Common.png", "pixelsPerUnit": 100,
+              "sprites": { "coin1": { "x": 2, "y": 2, "w": 4, "h": 4, "pivotX": 0.5, "pivotY": 0.5, "border": [0, 0, 0, 0] } } }
+            """u8.ToArray());
+        string broken = WriteFile("Assets/GameMain/ZResources/UI/Map/Broken.png", [1, 2, 3]);
+
+        var warnings = new List<string>();
+        void Collect(Diagnostics.LogEntry e) => warnings.Add(e.Message);
+        Diagnostics.Log.Logged += Collect;
+        Resources.Prefetch<SpriteAtlas>(atlas);
+        Resources.Prefetch<Texture2D>(asset);
+        Resources.Prefetch<Texture2D>(broken);
+        Resources.Prefetch<Texture2D>("Assets/GameMain/ZResources/UI/Map/None.png");
+        Assert.Equal(3, Resources.LoadingCount);
+        var taken = Resources.LoadNow<SpriteAtlas>(atlas);
+        _t.Steps(1);
+        Diagnostics.Log.Logged -= Collect;
+
+        Assert.True(Resources.TryGetLoaded<SpriteAtlas>(atlas, out var cached));
+        Assert.Same(taken, cached);
+        Assert.True(Resources.TryGetLoaded<Texture2D>(asset, out _));
+        Assert.False(Resources.TryGetLoaded<Texture2D>(broken, out _));
+        Assert.DoesNotContain(warnings, w => w.Contains("Broken.png", StringComparison.Ordinal));
+        Assert.Throws<InvalidDataException>(() => Resources.LoadNow<Texture2D>(broken));
+    }
 }
