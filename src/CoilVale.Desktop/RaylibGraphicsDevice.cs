@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = CoilVale.Engine.Rendering.Texture2D;
 using EngineRenderTexture = CoilVale.Engine.Rendering.RenderTexture;
@@ -367,23 +366,15 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         }
     }
 
-    // The chain made with the pixels goes up with them in one call, so the driver makes no levels of its own:
-    // under a software renderer that saves far more than the copy costs.
+    // The chain made with the pixels goes up in one call, so the driver makes no levels of its own: under a
+    // software renderer that takes far longer than the upload.
     private static RlTexture LoadWithChain(EngineTexture texture, byte[] chain)
     {
-        var pixels = texture.Pixels!;
         int levels = MipLevels.Count(texture.Width, texture.Height);
-        byte* all = (byte*)NativeMemory.Alloc((nuint)(pixels.Length + chain.Length));
-        try
+        fixed (byte* p = chain)
         {
-            pixels.AsSpan().CopyTo(new Span<byte>(all, pixels.Length));
-            chain.AsSpan().CopyTo(new Span<byte>(all + pixels.Length, chain.Length));
-            uint id = Rlgl.LoadTexture(all, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            uint id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
             return new RlTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-        }
-        finally
-        {
-            NativeMemory.Free(all);
         }
     }
 

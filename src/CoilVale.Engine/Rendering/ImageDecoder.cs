@@ -37,7 +37,7 @@ public static class ImageDecoder
         var texture = new Texture2D(width, height, pixels, name, mipmaps);
         if (mipmaps)
         {
-            // Made here, on whichever worker decodes, so that the upload on the drawing thread only copies.
+            // Made here, on whichever worker decodes, so that the drawing thread only hands it to the driver.
             texture.SetMipChain(MipLevels.Build(pixels, width, height));
         }
 

@@ -1,8 +1,8 @@
 namespace CoilVale.Engine.Rendering;
 
 /// <summary>
-/// A picture's smaller mip levels, made on the CPU so that the worker that decodes a picture makes them too
-/// and the GPU layer only copies them up. Level n + 1 halves level n (rounding down, at least one pixel);
+/// A picture's whole mip chain, made on the CPU so that the worker that decodes a picture makes it too and the
+/// GPU layer only hands it over in one piece. Level n + 1 halves level n (rounding down, at least one pixel);
 /// each of its texels blends the two source texels on either side of the point it covers along each axis,
 /// which for an even size is the plain 2 x 2 average. Pixels are premultiplied RGBA8, so averaging them is
 /// right for colour and alpha alike.
@@ -30,11 +30,11 @@ public static class MipLevels
         return levels;
     }
 
-    /// <summary>Bytes of levels 1 and down, one after another.</summary>
+    /// <summary>Bytes of every level, the picture first, one after another.</summary>
     public static int ChainLength(int width, int height)
     {
         int total = 0;
-        for (int level = 1, count = Count(width, height); level < count; level++)
+        for (int level = 0, count = Count(width, height); level < count; level++)
         {
             total += LevelWidth(width, level) * LevelHeight(height, level) * BytesPerPixel;
         }
@@ -48,7 +48,10 @@ public static class MipLevels
     /// <summary>The height of a level: halved per level, rounding down, never below one pixel.</summary>
     public static int LevelHeight(int height, int level) => Math.Max(1, height >> level);
 
-    /// <summary>Levels 1 and down of a picture of premultiplied RGBA8 pixels, one after another, each from the one above it.</summary>
+    /// <summary>
+    /// Every level of a picture of premultiplied RGBA8 pixels, one after another: the picture itself, then each
+    /// smaller level made from the one above it.
+    /// </summary>
     public static byte[] Build(byte[] pixels, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(pixels);
@@ -58,8 +61,9 @@ public static class MipLevels
         }
 
         var chain = new byte[ChainLength(width, height)];
+        pixels.CopyTo(chain, 0);
         ReadOnlySpan<byte> source = pixels;
-        int sourceWidth = width, sourceHeight = height, offset = 0;
+        int sourceWidth = width, sourceHeight = height, offset = pixels.Length;
         for (int level = 1, count = Count(width, height); level < count; level++)
         {
             int w = LevelWidth(width, level), h = LevelHeight(height, level);

@@ -54,9 +54,9 @@ public class Texture2D
     public bool Released { get; private set; }
 
     /// <summary>
-    /// Levels 1 and down of the mip chain (see <see cref="MipLevels"/>), made with the pixels so that the GPU
-    /// layer copies them up instead of making them itself; none when not made, once taken, or when the pixels
-    /// have changed since.
+    /// The whole mip chain, the pixels first (see <see cref="MipLevels"/>), made with the pixels so that the GPU
+    /// layer hands it over instead of making the smaller levels itself; none when not made, once taken, or when
+    /// the pixels have changed since.
     /// </summary>
     public byte[]? MipChain => _mipChainVersion == Version ? _mipChain : null;
 

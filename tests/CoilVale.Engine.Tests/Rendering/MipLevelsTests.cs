@@ -5,13 +5,13 @@ namespace CoilVale.Engine.Tests.Rendering;
 public sealed class MipLevelsTests
 {
     [Theory]
-    [InlineData(1, 1, 1, 0)]
-    [InlineData(2, 2, 2, 4)]
-    [InlineData(4, 2, 3, (2 + 1) * 4)]
-    [InlineData(5, 3, 3, (2 + 1) * 4)]
-    [InlineData(1, 8, 4, (4 + 2 + 1) * 4)]
-    // 960 x 540, 480 x 270, 240 x 135, 120 x 67, 60 x 33, 30 x 16, 15 x 8, 7 x 4, 3 x 2, 1 x 1.
-    [InlineData(1920, 1080, 11, 691055 * 4)]
+    [InlineData(1, 1, 1, 4)]
+    [InlineData(2, 2, 2, (4 + 1) * 4)]
+    [InlineData(4, 2, 3, (8 + 2 + 1) * 4)]
+    [InlineData(5, 3, 3, (15 + 2 + 1) * 4)]
+    [InlineData(1, 8, 4, (8 + 4 + 2 + 1) * 4)]
+    // 1920 x 1080, then 960 x 540, 480 x 270, 240 x 135, 120 x 67, 60 x 33, 30 x 16, 15 x 8, 7 x 4, 3 x 2, 1 x 1.
+    [InlineData(1920, 1080, 11, (2073600 + 691055) * 4)]
     public void A_chain_runs_down_to_one_pixel_halving_and_rounding_down(int width, int height, int levels, int chainBytes)
     {
         Assert.Equal(levels, MipLevels.Count(width, height));
@@ -33,8 +33,9 @@ public sealed class MipLevelsTests
 
         var chain = MipLevels.Build(pixels, 4, 2);
 
-        // Level 1 is 2 x 1, level 2 is 1 x 1 and averages level 1's two texels.
-        Assert.Equal(new byte[] { 10, 20, 30, 40, 200, 0, 0, 255, 105, 10, 15, 148 }, chain);
+        // The picture comes first; level 1 is 2 x 1, level 2 is 1 x 1 and averages level 1's two texels.
+        Assert.Equal(pixels, chain[..pixels.Length]);
+        Assert.Equal(new byte[] { 10, 20, 30, 40, 200, 0, 0, 255, 105, 10, 15, 148 }, chain[pixels.Length..]);
     }
 
     [Fact]
@@ -42,7 +43,7 @@ public sealed class MipLevelsTests
     {
         // 3 x 1 to 1 x 1: the centre falls on the middle texel, which is all that counts.
         byte[] row = [0, 0, 0, 0, 90, 60, 30, 255, 255, 255, 255, 255];
-        Assert.Equal(new byte[] { 90, 60, 30, 255 }, MipLevels.Build(row, 3, 1));
+        Assert.Equal(new byte[] { 90, 60, 30, 255 }, MipLevels.Build(row, 3, 1)[row.Length..]);
 
         var solid = new byte[5 * 7 * 4];
         for (int i = 0; i < solid.Length; i += 4)
