@@ -33,6 +33,7 @@ internal sealed class ArenaMatch(GameMode mode, int seed, int maxSeconds, bool c
     private int _aiOffViewDeaths;
     private float _aiPeakScore;
     private string _playerDeath = "-";
+    private readonly ScreenFood _food = new();
 
     public int Run()
     {
@@ -116,6 +117,10 @@ internal sealed class ArenaMatch(GameMode mode, int seed, int maxSeconds, bool c
                 Step();
                 steps++;
                 Watch(steps);
+                if (steps % StepsPerSecond == 0 && GameService.Instance.Player is { } alive && !alive.IsDead())
+                {
+                    _food.Sample();
+                }
                 if (steps % 15 == 0)
                 {
                     BattleBot.DeclineOffers();
@@ -297,5 +302,6 @@ internal sealed class ArenaMatch(GameMode mode, int seed, int maxSeconds, bool c
             + string.Create(inv, $"death {_playerDeath}; AI deaths: snake {_aiSnakeDeaths}, wall {_aiWallDeaths}, off view {_aiOffViewDeaths}, ")
             + string.Create(inv, $"peak AI score {_aiPeakScore:0}; ")
             + string.Join(", ", types));
+        output.WriteLine(_food.Summary());
     }
 }

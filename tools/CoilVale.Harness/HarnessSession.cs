@@ -82,6 +82,13 @@ internal sealed class HarnessSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether a window draws every step (the default). A long stretch of play before a picture can skip the
+    /// drawing, since a software-drawn full-screen frame costs far more than a logic step; a step that reads
+    /// the frame back is always drawn.
+    /// </summary>
+    public bool DrawEveryStep { get; set; } = true;
+
     /// <summary>Runs one logic step and, with a window, draws it.</summary>
     public void Step(Action<EngineHost>? afterRender = null)
     {
@@ -95,7 +102,10 @@ internal sealed class HarnessSession : IDisposable
                 throw new HarnessException("the window was closed");
             }
 
-            _window.Present(Host, afterRender);
+            if (DrawEveryStep || afterRender is not null)
+            {
+                _window.Present(Host, afterRender);
+            }
         }
         else
         {

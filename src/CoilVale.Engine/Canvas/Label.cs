@@ -56,7 +56,11 @@ public sealed partial class Label : Graphic, ILayoutElement
 
     public TextOverflow VerticalOverflow { get => _verticalOverflow; set => SetLayout(ref _verticalOverflow, value); }
 
-    /// <summary>Shrinks the text to fit: the largest whole size from <see cref="BestFitMinSize"/> to <see cref="BestFitMaxSize"/>.</summary>
+    /// <summary>
+    /// Shrinks the text to fit: the largest whole size from <see cref="BestFitMinSize"/> to
+    /// <see cref="BestFitMaxSize"/> at which no word breaks across lines; a word too long even at the minimum
+    /// breaks inside at the minimum.
+    /// </summary>
     public bool BestFit { get => _bestFit; set => SetLayout(ref _bestFit, value); }
 
     public float BestFitMinSize { get => _bestFitMinSize; set => SetLayout(ref _bestFitMinSize, Size(value)); }

@@ -4,10 +4,14 @@ namespace CoilVale.Engine.Text;
 
 public sealed partial class TextLayoutEngine
 {
-    /// <summary>Breaks every paragraph into lines no wider than <paramref name="maxWidth"/>; returns the widest.</summary>
+    /// <summary>
+    /// Breaks every paragraph into lines no wider than <paramref name="maxWidth"/>; returns the widest.
+    /// <see cref="_splitWord"/> tells afterwards whether some word had to break inside itself.
+    /// </summary>
     private float BreakLines(float size, float maxWidth)
     {
         _lines.Clear();
+        _splitWord = false;
         float widest = 0f;
         foreach (var p in _paragraphs)
         {
@@ -34,9 +38,11 @@ public sealed partial class TextLayoutEngine
             float w = _advance[i] * size;
             if (x + w > maxWidth && i > lineStart && !IsSpaceAt(i))
             {
-                int end = lastBreak > lineStart ? lastBreak : ClusterStartAtOrBefore(i, lineStart);
+                bool between = lastBreak > lineStart;
+                int end = between ? lastBreak : ClusterStartAtOrBefore(i, lineStart);
                 if (end > lineStart)
                 {
+                    _splitWord |= !between;
                     widest = MathF.Max(widest, AddLine(p, lineStart, end, size));
                     lineStart = end;
                     lastBreak = -1;

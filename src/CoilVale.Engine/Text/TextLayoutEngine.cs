@@ -33,6 +33,7 @@ public sealed partial class TextLayoutEngine : IDisposable
     private (int Run, int Start, int End)[] _pieces = new (int, int, int)[16];
 
     private string _text = "";
+    private bool _splitWord;
     private string? _preparedSource;
     private bool _preparedRich;
     private CjkRegion _preparedCjk;
@@ -133,7 +134,7 @@ public sealed partial class TextLayoutEngine : IDisposable
             return hi;
         }
 
-        // Largest size that fits; the smallest allowed when none does.
+        // Largest size that fits; the smallest allowed when none does (and only there may a word break inside).
         int best = lo;
         int a = lo, b = hi - 1;
         while (a <= b)
@@ -153,10 +154,11 @@ public sealed partial class TextLayoutEngine : IDisposable
         return best;
     }
 
+    // A size fits only when every line breaks between words: a smaller size beats a word split in two.
     private bool Fits(in TextStyle style, float size, float maxWidth, Vector2 box)
     {
         float widest = BreakLines(size, maxWidth);
-        return widest <= box.X + FitSlack && BlockHeight(style, size, _lines.Count) <= box.Y + FitSlack;
+        return !_splitWord && widest <= box.X + FitSlack && BlockHeight(style, size, _lines.Count) <= box.Y + FitSlack;
     }
 
     public void Dispose() => _buffer.Dispose();

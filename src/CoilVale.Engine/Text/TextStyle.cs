@@ -19,7 +19,11 @@ public struct TextStyle
 
     public TextOverflow VerticalOverflow = TextOverflow.Overflow;
 
-    /// <summary>Chooses the largest whole size from <see cref="MinSize"/> to <see cref="FontSize"/> that fits the box.</summary>
+    /// <summary>
+    /// Chooses the largest whole size from <see cref="MinSize"/> to <see cref="FontSize"/> that fits the box with
+    /// every line breaking between words (CJK may break between characters). A word too long for the line even at
+    /// <see cref="MinSize"/> is broken inside at that size.
+    /// </summary>
     public bool BestFit;
 
     public float MinSize = 26f;

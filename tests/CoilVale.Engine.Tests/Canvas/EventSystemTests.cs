@@ -52,6 +52,22 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void A_root_canvas_kept_under_plain_nodes_still_covers_the_screen()
+    {
+        using var t = new TestHost();
+        var folder = new Node("UI", new Node("Builtin", t.Host.Scene));
+        var canvas = new Node("Forms", folder);
+        canvas.AddComponent<UICanvas>();
+        var log = new List<string>();
+        var corner = AddButton(canvas, "corner", Vector2.Zero, log).Node.GetComponent<RectTransform>()!;
+        corner.AnchorMin = corner.AnchorMax = Vector2.Zero;
+        corner.Pivot = Vector2.Zero;
+        Tap(t, new Vector2(20, 20));
+        Assert.Equal(["corner"], log);
+        Assert.Equal(new Vector2(100, 50), EventSystem.ScreenCenterOf(corner));
+    }
+
+    [Fact]
     public void A_tap_clicks_the_topmost_button_and_a_later_sibling_covers_an_earlier_one()
     {
         var (t, canvas) = Setup();

@@ -196,6 +196,23 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void BestFitOnTheLabelShrinksALongWordInsteadOfBreakingIt()
+    {
+        // Two lines at 44 fit this box, so breaking the word would have kept the larger size.
+        var label = NewLabel("Meccsfelület", width: 200, height: 140);
+        label.BestFit = true;
+        label.BestFitMinSize = 26;
+        label.BestFitMaxSize = 44;
+
+        Assert.Equal(1, label.LineCount);
+        Assert.InRange(label.ResolvedFontSize, 27, 43);
+        Assert.False(label.Overflows);
+        label.BestFit = false;
+        label.FontSize = 44;
+        Assert.Equal(2, label.LineCount);
+    }
+
+    [Fact]
     public void AnEmptyOrAllSpaceLabelDrawsNothing()
     {
         Assert.Equal(0, Draw(NewLabel("")).Count);

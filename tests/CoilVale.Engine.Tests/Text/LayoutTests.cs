@@ -141,6 +141,62 @@ public sealed class LayoutTests
         Assert.True(layout.Overflows);
     }
 
+    // Each box is as wide as the widest word at the expected size plus one unit, and tall enough for a few lines:
+    // room enough that a larger size could be had by breaking the word in two.
+    [Theory]
+    [InlineData("Meccsfelület", "Meccsfelület", 30, "Meccsfelület")]
+    [InlineData("Upgrade", "Upgrade", 36, "Upgrade")]
+    [InlineData("Einstellungen", "Einstellungen", 27, "Einstellungen")]
+    [InlineData("Upgrade now", "Upgrade", 36, "Upgrade|now")]
+    [InlineData("Játék beállításai", "beállításai", 33, "Játék|beállításai")]
+    [InlineData("Play now", "Play", 44, "Play|now")]
+    public void BestFitShrinksBeforeItBreaksAWord(string text, string widestWord, int size, string lines)
+    {
+        using var engine = Fonts.NewEngine();
+        var box = new Vector2(engine.Measure(widestWord, new TextStyle { FontSize = size }).X + 1f, 200);
+        var style = new TextStyle { FontSize = 44, MinSize = 26, BestFit = true };
+        var layout = Lay(text, box, style);
+
+        Assert.Equal(size, layout.FontSize);
+        Assert.Equal(lines.Split('|'), Enumerable.Range(0, layout.LineCount).Select(layout.LineText));
+        Assert.False(layout.Overflows);
+        if (size < 44)
+        {
+            // Without best fit the same box breaks the word at the large size, as wrapping always did.
+            var fixedSize = Lay(widestWord, box, style with { BestFit = false });
+            Assert.True(fixedSize.LineCount > 1);
+        }
+    }
+
+    [Fact]
+    public void AWordTooLongEvenAtTheMinimumSizeBreaksAtThatSize()
+    {
+        const string word = "Supercalifragilisticexpialidocious";
+        var layout = Lay("Go " + word, new Vector2(150, 600), new TextStyle { FontSize = 44, MinSize = 26, BestFit = true });
+
+        Assert.Equal(26, layout.FontSize);
+        Assert.True(layout.LineCount > 2);
+        Assert.Equal("Go", layout.LineText(0));
+        var rest = string.Concat(Enumerable.Range(1, layout.LineCount - 1).Select(layout.LineText));
+        Assert.Equal(word, rest);
+        Assert.All(layout.Lines.ToArray(), l => Assert.True(l.Width <= 150.5f));
+        Assert.False(layout.Overflows);
+    }
+
+    [Theory]
+    [InlineData("吃掉发光的食物，让你的蛇变得更长更快。击败其他的蛇，成为竞技场的冠军！", CjkRegion.SimplifiedChinese)]
+    [InlineData("光る食べ物を食べて、もっと長く速くなろう。ほかのヘビを倒してチャンピオンになろう！", CjkRegion.Japanese)]
+    public void BestFitKeepsWrappingCjkBetweenCharactersAtTheLargestSize(string text, CjkRegion cjk)
+    {
+        var style = new TextStyle { FontSize = 44, MinSize = 26, BestFit = true, Cjk = cjk };
+        var layout = Lay(text, new Vector2(300, 1000), style);
+
+        Assert.Equal(44, layout.FontSize);
+        Assert.True(layout.LineCount > 3);
+        Assert.Equal(text, string.Concat(Enumerable.Range(0, layout.LineCount).Select(layout.LineText)));
+        Assert.False(layout.Overflows);
+    }
+
     [Fact]
     public void TruncateDropsLinesThatDoNotFitButKeepsTheFirst()
     {

@@ -149,14 +149,17 @@ public sealed class BattleFixture : IDisposable
         Assert.True(done(), "condition not reached in " + max + " steps");
     }
 
-    /// <summary>Shows the player's snake with a roster line of <paramref name="score"/> at <paramref name="at"/>.</summary>
-    public PlayerEntity ShowPlayer(int score = 0, Vector3 at = default, int team = 1)
+    /// <summary>
+    /// Shows the player's snake with a roster line of <paramref name="score"/> at <paramref name="at"/>;
+    /// <paramref name="reborn"/> as the revive screen brings it back.
+    /// </summary>
+    public PlayerEntity ShowPlayer(int score = 0, Vector3 at = default, int team = 1, bool reborn = false)
     {
         int id = EntityExtensionBase.GenerateSerialId(Entities);
         PlayerService.Instance.PlayerEntityID = id;
         var line = new FakeAIData(id, "Player", score, team, 0, 0, true);
         Roster.mFakeAIDataList.Add(line);
-        var data = new SnakeEntityDataNew(id, 3001, line) { Position = at };
+        var data = new SnakeEntityDataNew(id, 3001, line) { Position = at, mIsReborn = reborn };
         Entities.ShowPlayerEntity(data);
         Step();
         return (PlayerEntity)Entities.GetEntity(id)!.Logic;

@@ -57,7 +57,7 @@ public sealed class PlayerSnakeTests
         Assert.Equal(gained, player.m_Score);
     }
 
-    [Fact(Skip = "Broken by merging the battle screens: the fixture's player is no longer taken for the player when its start score is multiplied; to be mended next.")]
+    [Fact]
     public void In_time_limit_a_start_score_is_doubled_and_does_not_count_as_a_gain()
     {
         using var f = new BattleFixture(GameMode.TimeLimit);
@@ -65,6 +65,15 @@ public sealed class PlayerSnakeTests
         Assert.Equal(2000f, player.m_Score);
         Assert.Equal(0f, player.m_CurrentScore);
         Assert.Equal(0, player.m_RuntimeUIScoreHint);
+    }
+
+    [Fact]
+    public void In_time_limit_a_revived_snake_starts_with_exactly_its_score()
+    {
+        using var f = new BattleFixture(GameMode.TimeLimit);
+        var player = f.ShowPlayer(score: 1000, at: new Vector3(7000, 7000, 0), reborn: true);
+        Assert.Equal(1000f, player.m_Score);
+        Assert.Equal(0f, player.m_CurrentScore);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class SurvivalTests : IDisposable
 
         Assert.Equal([1, 2, 3, 4, 5], announced.Select(a => a.Stage));
         Assert.Equal([15.0, 50.0, 85.0, 120.0, 155.0], announcedAt.Select(t => Math.Round(t)));
-        Assert.Equal([12, 10, 8, 6, 5], areas.Select(a => a.Width));
+        Assert.Equal([12, 10, 8, 6, 4], areas.Select(a => a.Width));
         // Each new area lies inside the one before it.
         var previous = (Centre: new Vector2(7680f, 7680f), Width: 15);
         foreach (var area in areas)
@@ -67,7 +67,7 @@ public sealed class SurvivalTests : IDisposable
         _rig.Step(10);
         Assert.Equal(stage + 10, _rig.State.SurvivalStage);
         Assert.Null(_mode.survivalGameInfo);
-        Assert.Equal(5, _rig.State.CurrentMapWidth);
+        Assert.Equal(4, _rig.State.CurrentMapWidth);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed partial class ContentTests(ShippedContent content) : IClassFixture
         p.AssertNone("things the code names that the content lacks");
     }
 
-    [Fact(Skip = "The screens added English texts after the first translation pass; the next pass (tools/i18n) brings every language up to date.")]
+    [Fact]
     public void EveryLanguageHasADictionaryWithTheEnglishKeysAndPlaceholders()
     {
         var p = new ContentProblems();
@@ -87,7 +87,7 @@ public sealed partial class ContentTests(ShippedContent content) : IClassFixture
         p.AssertNone("gaps in the translations");
     }
 
-    [Fact(Skip = "The screens' layouts and the battle's entity templates are not in the content yet; remove this skip when they are.")]
+    [Fact]
     public void EveryFormAndEntityRowHasItsTemplate()
     {
         var p = new ContentProblems();

@@ -10,6 +10,7 @@ using CoilVale.Engine.Services.Forms;
 using CoilVale.Engine.Services.Procedures;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
+using CoilVale.Game.Screens.Home;
 using CoilVale.Game.Shell;
 
 namespace CoilVale.Game.Tests.Journeys;
@@ -69,7 +70,7 @@ public sealed class HomeGame : IDisposable
 
     public IEnumerable<LogEntry> Errors => Lines.Where(e => e.Level >= LogLevel.Error);
 
-    public Screens.Home.HomeForm? Home => Form<Screens.Home.HomeForm>(UIFormId.HomeForm);
+    public HomeForm? Home => Form<HomeForm>(UIFormId.HomeForm);
 
     public T? Form<T>(UIFormId id) where T : UGuiForm => Host.UI.GetUIForm(id) as T;
 

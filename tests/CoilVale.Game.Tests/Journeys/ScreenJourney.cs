@@ -11,6 +11,7 @@ using CoilVale.Engine.Services.Procedures;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
+using CoilVale.Game.Screens.Battle;
 using CoilVale.Game.Shell;
 
 namespace CoilVale.Game.Tests.Journeys;
@@ -170,18 +171,24 @@ public sealed class ScreenJourney : IDisposable
     }
 
     /// <summary>
-    /// Makes this save a returning player's (tutorial done, coins and items held) and starts the game again on
-    /// it; the home screen's place is taken by nothing, so the launch overlay is told to go.
+    /// Makes this save a returning player's (tutorial done, signed in today, coins and items held) and starts the game again on
+    /// it, which lands on the home screen; the launch overlay is told to go at once.
     /// </summary>
     public ScreenJourney AsReturningPlayer(int coins = 1500, int tickets = 1, int items = 3)
     {
         RunToMain();
-        WaitForm<Screens.Battle.LoadingForm>();
+        WaitForm<LoadingForm>();
         var player = PlayerService.Instance;
         player.SetNoviceGuide(true);
+        // Signed in today already, so the daily sign-in does not cover the home screen or the battle after it.
+        if (!ZFTimeUtils.IsToday(ZFTimeUtils.GetDateTimeM(player.UserData!.SignInTime)))
+        {
+            player.SignIn();
+        }
+
         var goods = PropService.Instance;
         goods.AddProp(11001, coins - goods.GetCount(11001));
-        goods.AddProp(11004, tickets);
+        goods.AddProp(11004, tickets - goods.GetCount(11004));
         goods.AddProp(11007, items);
         goods.AddProp(11009, items);
         goods.AddProp(11011, items);
@@ -194,27 +201,77 @@ public sealed class ScreenJourney : IDisposable
         return this;
     }
 
-    /// <summary>What the mode selection does: the mode, the loading screen, the start state.</summary>
-    public Screens.Battle.LoadingForm StartBattle(GameMode mode)
+    /// <summary>
+    /// What the mode selection does: the mode and the loading screen; the home screen fires the start state
+    /// when it sees the loading screen open, and without it the start state is fired here.
+    /// </summary>
+    public LoadingForm StartBattle(GameMode mode)
     {
+        bool homeStarts = GameEntryBase.UI.HasUIForm(UIFormId.HomeForm);
         GameService.Instance.CurrentMode = mode;
         GameEntryBase.UI.OpenUIForm(UIFormId.LoadingForm);
-        GameEntryBase.Event.Fire(this, GameStateChangeEventArgs.Create(GameState.StartGame));
-        return WaitForm<Screens.Battle.LoadingForm>();
+        if (!homeStarts)
+        {
+            GameEntryBase.Event.Fire(this, GameStateChangeEventArgs.Create(GameState.StartGame));
+        }
+
+        return WaitForm<LoadingForm>();
     }
 
     /// <summary>Waits until the loading screen has let the snakes move.</summary>
-    public Screens.Battle.BattleForm WaitForBattle()
+    public BattleForm WaitForBattle()
     {
-        StepUntil(() => Form<Screens.Battle.LoadingForm>() is null && GameService.Instance.CanMove && GameService.Instance.Player is not null,
+        StepUntil(() => Form<LoadingForm>() is null && GameService.Instance.CanMove && GameService.Instance.Player is not null,
             30, "the battle running");
         return HudOrFail();
     }
 
-    private Screens.Battle.BattleForm HudOrFail()
+    private BattleForm HudOrFail()
     {
-        return Form<Screens.Battle.BattleForm>() ?? throw new InvalidOperationException("no HUD");
+        return Form<BattleForm>() ?? throw new InvalidOperationException("no HUD");
     }
+
+    /// <summary>
+    /// Steers the player's snake with the arrow keys toward the nearest border, boosting with Space, until it
+    /// dies (at the border or on another snake).
+    /// </summary>
+    public void DieByKeys(double maxSeconds = 40)
+    {
+        var game = GameService.Instance;
+        var head = game.Player?.m_SnakeData.SnakeHead.Position ?? Vector3.Zero;
+        var tuning = SDKManager.Instance;
+        float width = tuning.MapXScale * tuning.MapHorizontalCount;
+        float height = tuning.MapYScale * tuning.MapVerticalCount;
+        var (key, _) = new[] { (Engine.Input.Key.Left, head.X), (Engine.Input.Key.Right, width - head.X), (Engine.Input.Key.Down, head.Y), (Engine.Input.Key.Up, height - head.Y) }
+            .MinBy(k => k.Item2);
+        Key(key, true);
+        Key(Engine.Input.Key.Space, true);
+        StepUntil(() => game.IsPlayerDead, maxSeconds, "the player's snake dead");
+        Key(Engine.Input.Key.Space, false);
+        Key(key, false);
+    }
+
+    /// <summary>The sum of every statistic counter of a type.</summary>
+    public static int Statistic(int dataType)
+    {
+        var data = ZFPlayerDataManager.Instance;
+        int sum = 0;
+        foreach (var info in data.PlayerDataInfos)
+        {
+            if (info.DataType == dataType && data.GetDataById(info.Id) is { } counter)
+            {
+                sum += counter.Value;
+            }
+        }
+
+        return sum;
+    }
+
+    /// <summary>Progress of the open daily tasks counting finished games.</summary>
+    public static int GamesTaskProgress() =>
+        TaskService.Instance.SevenDayTaskData?.TaskItemList?.Where(t => t.EventId == 1007).Sum(t => t.TaskComplate) ?? 0;
+
+    public static int Coins => PropService.Instance.GetCount(11001);
 
     /// <summary>A line about the battle for failure messages.</summary>
     public string State()

@@ -19,7 +19,7 @@ public sealed class TutorialJourneyTests
         Assert.Equal(GameMode.Endless, GameService.Instance.CurrentMode);
 
         var guide = game.WaitForm<GuideForm>(5);
-        var joystick = game.Form<JoystickForm>()!;
+        Assert.False(game.Form<JoystickForm>()!.Node.Find("ItemNode")!.ActiveSelf);
         for (int step = 1; step <= 5; step++)
         {
             game.StepUntil(() => guide.mGuideType == (GuideType)step, 10, "tip " + step);
@@ -27,6 +27,12 @@ public sealed class TutorialJourneyTests
             Assert.True(guide.TipNode(step).ActiveSelf);
             Assert.False(guide.MaskButton.Interactable);
             game.StepUntil(() => guide.MaskButton.Interactable, 2, "the tap allowed");
+            if (step == 5)
+            {
+                // A death in the tutorial must not make the first real revive dearer.
+                GameService.Instance.CurrentDeadTimes = 1;
+            }
+
             game.Click(guide.MaskButton);
             // Tip5 follows Tip4 at once; after Tip5 the tutorial ends.
             if (step < 4)
@@ -52,7 +58,6 @@ public sealed class TutorialJourneyTests
         game.WaitForBattle();
         Assert.Equal(carried, (int)GameService.Instance.Player!.m_Score);
         Assert.Equal(0, GameService.Instance.CurrentDeadTimes);
-        _ = joystick;
         Assert.Empty(game.Errors);
     }
 }

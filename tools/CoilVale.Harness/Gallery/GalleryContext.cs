@@ -11,7 +11,7 @@ using CoilVale.Game.Shell;
 namespace CoilVale.Harness.Gallery;
 
 /// <summary>What a gallery state can do to the running game before its picture is taken.</summary>
-internal sealed class GalleryContext(HarnessSession session)
+internal sealed partial class GalleryContext(HarnessSession session)
 {
     private const int StepsPerSecond = 60;
 
@@ -56,10 +56,12 @@ internal sealed class GalleryContext(HarnessSession session)
         GameEntryBase.UI.GetUIForm(id) as T ?? throw new HarnessException(id + " is not open");
 
     /// <summary>Presses and releases on a widget of a form through the real hit test.</summary>
-    public void Click(UGuiForm form, string path)
+    public void Click(UGuiForm form, string path) => Click(Find(form, path));
+
+    /// <summary>Presses and releases at the centre of a widget through the real hit test.</summary>
+    public void Click(Node node)
     {
-        var node = form.Node.Find(path) ?? throw new HarnessException($"no '{path}' under {form.Node.Name}");
-        var rect = node.GetComponent<RectTransform>() ?? throw new HarnessException($"'{path}' has no rectangle");
+        var rect = node.GetComponent<RectTransform>() ?? throw new HarnessException($"'{node.GetPath()}' has no rectangle");
         ClickAt(EventSystem.ScreenCenterOf(rect));
     }
 

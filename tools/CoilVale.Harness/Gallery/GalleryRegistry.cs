@@ -17,5 +17,10 @@ internal static class GalleryRegistry
         {
             yield return state;
         }
+
+        foreach (var state in BattleScreensGallery.States())
+        {
+            yield return state;
+        }
     }
 }

@@ -9,7 +9,7 @@ namespace CoilVale.Harness.Gallery;
 /// <summary>
 /// Takes the gallery's pictures: each state runs a fresh game on a save of its own in one shared window. The
 /// save is a returning player's (tutorial done, a name, a few levels, a pocket of coins) who is on the home
-/// screen when the state begins.
+/// screen when the state begins, or for a first-start state a brand-new player's, who goes into the tutorial.
 /// </summary>
 internal sealed class GalleryRunner(string outputDir, LanguageType? language, string? only, TextWriter output)
 {
@@ -62,14 +62,22 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
             using var session = new HarnessSession(1, data, window, utcStart: Start);
             var context = new GalleryContext(session);
             context.WaitUntil(() => session.Host.Procedures.CurrentProcedure is ProcedureMain, 30, "the main procedure");
-            BelievableSave();
+            if (!state.OnFirstStart)
+            {
+                BelievableSave();
+            }
+
             if (language is { } l)
             {
                 SDKManager.Instance.SetLanguage(l);
             }
 
-            context.WaitUntil(() => GameEntryBase.UI.HasUIForm(UIFormId.HomeForm), 30, "the home screen");
-            context.Wait(2.5);
+            if (!state.OnFirstStart)
+            {
+                context.WaitUntil(() => GameEntryBase.UI.HasUIForm(UIFormId.HomeForm), 30, "the home screen");
+                context.Wait(2.5);
+            }
+
             state.Prepare(context);
             // Opening pops, fades and loads of pictures settle.
             context.Wait(SettleSeconds);

@@ -2,6 +2,7 @@ namespace CoilVale.Harness.Gallery;
 
 /// <summary>
 /// One picture of the gallery: a name (the file is NAME.png) and what to do on the home screen of a
-/// believable save before the picture is taken (open a form, press a tab ...).
+/// believable save before the picture is taken (open a form, press a tab ...). A state
+/// <see cref="OnFirstStart"/> runs instead on a brand-new player's save, whose game begins with the tutorial.
 /// </summary>
-internal sealed record GalleryState(string Name, Action<GalleryContext> Prepare);
+internal sealed record GalleryState(string Name, Action<GalleryContext> Prepare, bool OnFirstStart = false);

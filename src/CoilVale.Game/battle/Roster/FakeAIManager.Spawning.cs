@@ -21,8 +21,11 @@ public sealed partial class FakeAIManager
         _ => 5,
     };
 
-    /// <summary>Shows the player's snake for <paramref name="data"/>; nothing while one is shown or on its way.</summary>
-    public void GeneratePlayer(FakeAIData data)
+    /// <summary>
+    /// Shows the player's snake for <paramref name="data"/>; nothing while one is shown or on its way. A
+    /// <paramref name="reborn"/> snake starts with exactly <see cref="PlayerScore"/>.
+    /// </summary>
+    public void GeneratePlayer(FakeAIData data, bool reborn = false)
     {
         var state = GameService.Instance;
         int playerId = PlayerService.Instance.PlayerEntityID;
@@ -49,7 +52,7 @@ public sealed partial class FakeAIManager
 
         PlayerBornPosition = new Vector3(x, y, PlayerBornPosition.Z);
         data.Score = PlayerScore;
-        var record = new SnakeEntityDataNew(playerId, EntityTypeIds.Snake, data) { mPosition = PlayerBornPosition };
+        var record = new SnakeEntityDataNew(playerId, EntityTypeIds.Snake, data) { mPosition = PlayerBornPosition, mIsReborn = reborn };
         EntityExtension.ShowPlayerEntity(entities, record);
         PlayerScore = 0;
     }
@@ -163,7 +166,7 @@ public sealed partial class FakeAIManager
         {
             if (line.IsPlayer)
             {
-                GeneratePlayer(line);
+                GeneratePlayer(line, reborn: true);
                 return;
             }
         }

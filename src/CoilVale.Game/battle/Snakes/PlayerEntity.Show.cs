@@ -34,10 +34,19 @@ public sealed partial class PlayerEntity
         mArrow.LocalRotation = RunTimeRotation;
         isModel = false;
         PlayerName = PlayerService.Instance.GetName();
-        // The snake starts with exactly the score it was given (a revive, the end of the tutorial): the
-        // gain factors are for what it eats, not for what it brings.
-        base.AddScore(FakeData?.Score ?? 0, false);
-        // The carried-over score is the start of this life, not a gain: the daily task and the next hint skip it.
+        // A revived snake comes back with exactly the score it was given (dying must not raise it); any other
+        // start score (the start-big bonus, the tutorial's score) is multiplied as the mode's gains are.
+        int startScore = FakeData?.Score ?? 0;
+        if (mSnakeEntityDataNew?.mIsReborn == true)
+        {
+            base.AddScore(startScore, false);
+        }
+        else
+        {
+            AddScore(startScore, false);
+        }
+
+        // The start score is the start of this life, not a gain: the daily task and the next hint skip it.
         m_CurrentScore = 0f;
         m_RuntimeUIScoreHint = 0;
         camera?.InitSize(M_Scale);

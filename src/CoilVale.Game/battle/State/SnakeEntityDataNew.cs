@@ -7,6 +7,12 @@ public sealed class SnakeEntityDataNew : EntityData
 {
     public FakeAIData? mFakeAIData;
 
+    /// <summary>
+    /// A revived player's snake: it starts with exactly its line's score. Any other start (the start-big
+    /// bonus, the score carried out of the tutorial) passes through the gain multiplier of the mode.
+    /// </summary>
+    public bool mIsReborn;
+
     public SnakeEntityDataNew()
     {
     }

@@ -54,6 +54,7 @@ public sealed class LoadingForm : UGuiForm
     private Node mMatchIngNode = null!;
     private LanguageChange mText_EstimateTime = null!;
     private Label mText_RealTime = null!;
+    private Image? mModeIcon;
     private int mShownClockSeconds = -1;
     private int mShownPercent = -1;
 
@@ -81,6 +82,7 @@ public sealed class LoadingForm : UGuiForm
         mMatchIngNode = Node.FindRequired("MatchIngNode");
         mText_EstimateTime = mMatchIngNode.FindRequired<LanguageChange>("Text_EstimateTime");
         mText_RealTime = mMatchIngNode.FindRequired<Label>("Text_RealTime");
+        mModeIcon = mNormalNode.Find("ModeBadge/Icon")?.GetComponent<Image>();
         BuildRows(mMatchIngNode.FindRequired("Item1"), mMatchIngItemList1);
         BuildRows(mMatchIngNode.FindRequired("Item2"), mMatchIngItemList2);
         BuildRows(mMatchIngNode.FindRequired("Item3"), mMatchIngItemList3);
@@ -121,6 +123,10 @@ public sealed class LoadingForm : UGuiForm
             mNormalNode.SetActive(true);
             mMatchIngNode.SetActive(false);
             ShowBar();
+            if (mModeIcon is not null)
+            {
+                UIUtils.ReplaceImageInAtlas(mModeIcon, "Mode", ModePicture(game.CurrentMode), false, ZFConstant.Standard.PATH_UI);
+            }
         }
 
         this.StartRoutine(StartGame());
@@ -308,6 +314,17 @@ public sealed class LoadingForm : UGuiForm
             mText_Slider.Text = ZFString.Format("{0}%", Text(percent));
         }
     }
+
+    /// <summary>The mode's badge picture in the "Mode" atlas.</summary>
+    public static string ModePicture(GameMode mode) => mode switch
+    {
+        GameMode.Survival => "mode_survival",
+        GameMode.TimeLimit => "mode_timelimit",
+        GameMode.TeamMode => "mode_team",
+        GameMode.SpeedMode => "mode_speed",
+        GameMode.ActivityMode => "mode_activity",
+        _ => "mode_endless",
+    };
 
     private List<MatchIngItem> RowsOf(int team) => team switch
     {
