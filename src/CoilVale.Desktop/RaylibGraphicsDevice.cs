@@ -38,6 +38,10 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
 
     public int LastDrawCalls { get; private set; }
 
+    // Making the levels in the driver runs on the drawing thread (and under a software renderer costs far more
+    // than the upload); the decoding workers make them instead.
+    public bool UploadsMipChains => true;
+
     public void Initialise()
     {
         _shader = Raylib.LoadShaderFromMemory(Shaders.Vertex, Shaders.Fragment);

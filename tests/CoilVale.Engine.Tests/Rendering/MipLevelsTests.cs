@@ -71,16 +71,17 @@ public sealed class MipLevelsTests
     [Fact]
     public void A_decoded_picture_carries_its_chain_until_it_is_taken_or_its_pixels_change()
     {
-        var decoded = ImageDecoder.Decode(PngFixture.Solid(6, 4, 40, 80, 120, 255), "solid");
+        var decoded = ImageDecoder.Decode(PngFixture.Solid(6, 4, 40, 80, 120, 255), "solid", withMipChain: true);
         Assert.Equal(MipLevels.Build(decoded.Pixels!, 6, 4), decoded.MipChain);
         Assert.NotNull(decoded.TakeMipChain());
         Assert.Null(decoded.TakeMipChain());
 
-        var changed = ImageDecoder.Decode(PngFixture.Solid(6, 4, 40, 80, 120, 255), "changed");
+        var changed = ImageDecoder.Decode(PngFixture.Solid(6, 4, 40, 80, 120, 255), "changed", withMipChain: true);
         changed.MarkDirty();
         Assert.Null(changed.MipChain);
 
-        Assert.Null(ImageDecoder.Decode(PngFixture.Solid(6, 4, 40, 80, 120, 255), "flat", mipmaps: false).MipChain);
+        Assert.Null(ImageDecoder.Decode(PngFixture.Solid(6, 4, 40, 80, 120, 255), "flat", mipmaps: false, withMipChain: true).MipChain);
+        Assert.Null(ImageDecoder.Decode(PngFixture.Solid(6, 4, 40, 80, 120, 255), "unasked").MipChain);
         var plain = new Texture2D(2, 2, new byte[16], "plain");
         Assert.Throws<ArgumentException>(() => plain.SetMipChain(new byte[3]));
     }

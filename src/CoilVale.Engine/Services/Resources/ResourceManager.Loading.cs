@@ -136,15 +136,18 @@ public sealed partial class ResourceManager
     }
 
     // Reading and decoding touch no engine state, so they run on a worker while steps go on.
-    private static Task<object> StartWork(AssetKind kind, string fullPath, string name) =>
-        Task.Run(() => ReadPayload(kind, fullPath, name));
+    private Task<object> StartWork(AssetKind kind, string fullPath, string name)
+    {
+        bool mipChains = _mipChains;
+        return Task.Run(() => ReadPayload(kind, fullPath, name, mipChains));
+    }
 
-    private static object ReadPayload(AssetKind kind, string fullPath, string name) => kind switch
+    private static object ReadPayload(AssetKind kind, string fullPath, string name, bool mipChains) => kind switch
     {
         AssetKind.Text or AssetKind.Template => File.ReadAllText(fullPath),
         AssetKind.Bytes => File.ReadAllBytes(fullPath),
-        AssetKind.Texture or AssetKind.Sprite => ImageDecoder.Decode(File.ReadAllBytes(fullPath), name),
-        AssetKind.Atlas => AtlasFile.Load(MapAlias(fullPath)),
+        AssetKind.Texture or AssetKind.Sprite => ImageDecoder.Decode(File.ReadAllBytes(fullPath), name, withMipChain: mipChains),
+        AssetKind.Atlas => AtlasFile.Load(MapAlias(fullPath), mipChains),
         _ => File.Exists(fullPath) ? fullPath : throw new FileNotFoundException("No such file.", fullPath),
     };
 

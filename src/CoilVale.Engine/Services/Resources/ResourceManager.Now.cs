@@ -39,7 +39,7 @@ public sealed partial class ResourceManager
         }
 
         var work = _inflight.TryGetValue(key, out var job) ? job.Work : PictureWorkUnderWay(key);
-        object payload = work is not null ? work.GetAwaiter().GetResult() : ReadPayload(kind, fullPath, NameOf(assetName));
+        object payload = work is not null ? work.GetAwaiter().GetResult() : ReadPayload(kind, fullPath, NameOf(assetName), _mipChains);
         return (T)Keep(key, BuildPicture(key, payload));
     }
 

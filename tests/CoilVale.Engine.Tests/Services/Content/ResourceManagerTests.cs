@@ -1,4 +1,5 @@
 using CoilVale.Engine.Audio;
+using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Tests.Rendering;
@@ -258,5 +259,46 @@ public sealed class ResourceManagerTests : IDisposable
         Assert.False(Resources.TryGetLoaded<Texture2D>(broken, out _));
         Assert.DoesNotContain(warnings, w => w.Contains("Broken.png", StringComparison.Ordinal));
         Assert.Throws<InvalidDataException>(() => Resources.LoadNow<Texture2D>(broken));
+    }
+
+    private sealed class ChainDevice(bool uploads) : IGraphicsDevice
+    {
+        public int LastDrawCalls => 0;
+
+        public bool UploadsMipChains => uploads;
+
+        public void Render(DrawList list)
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pictures_and_atlases_come_with_their_mip_chain_only_for_a_device_that_uploads_it(bool uploads)
+    {
+        string picture = WriteFile("Assets/GameMain/ZResources/UI/Map/Ground.png", PngFixture.Solid(4, 2, 200, 100, 50, 255));
+        WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.png", PngFixture.Solid(8, 8, 255, 255, 255, 255));
+        string atlas = WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.atlas.json", """
+            { "texture": "Common.png", "pixelsPerUnit": 100,
+              "sprites": { "coin1": { "x": 2, "y": 2, "w": 4, "h": 4, "pivotX": 0.5, "pivotY": 0.5, "border": [0, 0, 0, 0] } } }
+            """u8.ToArray());
+        var s = _t.Services;
+        var host = new EngineHost(new HostServices
+        {
+            Clock = s.Clock,
+            Random = s.Random,
+            Storage = s.Storage,
+            Http = s.Http,
+            Display = s.Display,
+            Audio = s.Audio,
+            Graphics = new ChainDevice(uploads),
+            Clipboard = s.Clipboard,
+            Browser = s.Browser,
+        });
+
+        host.Resources.Prefetch<SpriteAtlas>(atlas);
+        Assert.Equal(uploads, host.Resources.LoadNow<Texture2D>(picture).MipChain is not null);
+        Assert.Equal(uploads, host.Resources.LoadNow<SpriteAtlas>(atlas).Texture.MipChain is not null);
     }
 }
