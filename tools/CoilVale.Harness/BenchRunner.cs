@@ -19,13 +19,14 @@ namespace CoilVale.Harness;
 /// allocated per step, peak memory, and with a window the frame times, draw calls and the frame time of a bare
 /// loop of the window library drawing the same sprites.
 /// </summary>
-internal sealed class BenchRunner(int seed, bool window, TextWriter output, string? only = null)
+internal sealed class BenchRunner(int seed, bool window, TextWriter output, string? only = null, int measuredSeconds = BenchRunner.DefaultMeasuredSeconds)
 {
     public const int WorstSnakeScore = 21000;
     public const int WorstPickups = 2000;
 
     private const int WarmSteps = 60 * 20;
-    private const int MeasuredSteps = 60 * 30;
+    /// <summary>Seconds of play measured after the warm-up, unless told otherwise.</summary>
+    public const int DefaultMeasuredSeconds = 30;
     private const int BareFrames = 240;
 
     private readonly List<EntityInstance> _entities = new(64);
@@ -122,6 +123,12 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
         StepUntil(() => BattleBot.IsOpen(UIFormId.LoadingForm), "the loading screen never opened");
         BattleBot.FireStart();
         StepUntil(() => GameService.Instance.CanMove && GameService.Instance.Player is not null, "the battle never began");
+        // The home screen's daily popup may still be up over the battle; a player closes it first, and the
+        // figures are those of the battle with its own screens.
+        if (BattleBot.IsOpen(UIFormId.SignInForm))
+        {
+            GameEntryBase.UI.CloseUIForm(UIFormId.SignInForm);
+        }
 
         for (int i = 0; i < WarmSteps; i++)
         {
@@ -130,13 +137,14 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
             Present(win, host);
         }
 
+        int measuredSteps = 60 * measuredSeconds;
         _movingSteps = 0;
-        var steps = new double[MeasuredSteps];
-        var frames = new List<double>(MeasuredSteps);
+        var steps = new double[measuredSteps];
+        var frames = new List<double>(measuredSteps);
         long allocated = 0;
         int drawCalls = 0;
         var watch = new Stopwatch();
-        for (int i = 0; i < MeasuredSteps; i++)
+        for (int i = 0; i < measuredSteps; i++)
         {
             Keep(worst);
             bot.Steer();
@@ -165,12 +173,12 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
             ["case"] = name,
             ["step_p50_ms"] = Round(Percentile(steps, 0.5)),
             ["step_p99_ms"] = Round(Percentile(steps, 0.99)),
-            ["alloc_bytes_per_step"] = allocated / MeasuredSteps,
+            ["alloc_bytes_per_step"] = allocated / measuredSteps,
             ["peak_rss_mb"] = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
             ["snakes"] = CountSnakes(out int segments),
             ["segments"] = segments,
             ["pickups"] = PropsMgr.Instance.Count,
-            ["moving_steps_pct"] = 100 * _movingSteps / MeasuredSteps,
+            ["moving_steps_pct"] = 100 * _movingSteps / measuredSteps,
         };
         if (win is not null)
         {

@@ -7,7 +7,7 @@ namespace CoilVale.Harness
 {
     internal static class HarnessProgram
     {
-        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] [--audio FILE.wav] | harness bench [--window] [--seed N]\n       "
+        private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] [--audio FILE.wav] | harness bench [--window] [--seed N] [--case endless|worst] [--seconds S]\n       "
             + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
@@ -101,6 +101,7 @@ namespace CoilVale.Harness
             int seed = 1;
             bool window = false;
             string? only = null;
+            int seconds = BenchRunner.DefaultMeasuredSeconds;
             for (int i = 1; i < args.Length; i++)
             {
                 switch (args[i])
@@ -110,6 +111,11 @@ namespace CoilVale.Harness
                         break;
                     case "--seed" when i + 1 < args.Length:
                         seed = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                        break;
+                    case "--seconds" when i + 1 < args.Length
+                        && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int s) && s > 0:
+                        seconds = s;
+                        i++;
                         break;
                     case "--window":
                         window = true;
@@ -122,7 +128,7 @@ namespace CoilVale.Harness
 
             try
             {
-                return new BenchRunner(seed, window, Console.Out, only).Run();
+                return new BenchRunner(seed, window, Console.Out, only, seconds).Run();
             }
             catch (HarnessException e)
             {

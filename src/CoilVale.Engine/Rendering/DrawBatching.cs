@@ -2,22 +2,19 @@ namespace CoilVale.Engine.Rendering;
 
 public static class DrawBatching
 {
-    /// <summary>Items that share texture and clip in a row are one batch: one GPU draw call.</summary>
+    /// <summary>
+    /// Items in a row that share texture, clip and material are one batch: one GPU draw call.
+    /// </summary>
     public static int CountBatches(DrawList list)
     {
         int batches = 0;
         foreach (var pass in list.Passes)
         {
-            Texture2D? texture = null;
-            int clip = int.MinValue;
             for (int i = pass.Start; i < pass.Start + pass.Count; i++)
             {
-                ref var item = ref list[i];
-                if (item.Texture != texture || item.Clip != clip || i == pass.Start)
+                if (i == pass.Start || !BatchMerger.SameBatch(in list[i - 1], in list[i]))
                 {
                     batches++;
-                    texture = item.Texture;
-                    clip = item.Clip;
                 }
             }
         }

@@ -18,6 +18,20 @@ public sealed class DrawList
 
     public ref DrawItem this[int index] => ref _items[index];
 
+    /// <summary>Items the list holds before it grows.</summary>
+    internal int Capacity => _items.Length;
+
+    /// <summary>Takes <paramref name="items"/> (the same items, reordered within passes) and hands back the old array.</summary>
+    internal void SwapItems(ref DrawItem[] items)
+    {
+        if (items.Length < Count)
+        {
+            throw new ArgumentException("The new items must hold the list's count.", nameof(items));
+        }
+
+        (items, _items) = (_items, items);
+    }
+
     public void Clear()
     {
         Count = 0;

@@ -6,16 +6,24 @@ namespace CoilVale.Engine.Rendering;
 /// <summary>
 /// Builds the frame's draw list from a scene: cameras that draw into textures first, then the screen's
 /// cameras by depth, then overlay canvases. Within a camera, world renderers and canvases sort together by
-/// sorting layer, then order, then the order they went live.
+/// sorting layer, then order, then the order they went live. Last, items drawn alike are gathered into
+/// runs wherever no other item lies between them on screen, so the frame needs fewer draw calls.
 /// </summary>
 public sealed class RenderPipeline
 {
     private readonly RenderContext _context = new();
     private readonly List<Camera> _cameras = [];
+    private readonly BatchMerger _merger = new();
     private SortEntry[] _entries = new SortEntry[1024];
     private int _entryCount;
 
     public DrawList List { get; } = new();
+
+    /// <summary>
+    /// Whether items drawn alike are gathered into runs (on by default). Off, the list keeps the sorted
+    /// order, one run per change of texture: the same picture in more draw calls, to compare against.
+    /// </summary>
+    public bool MergeBatches { get; set; } = true;
 
     /// <summary>Colour the screen is cleared to when no camera clears it.</summary>
     public Color ScreenClear { get; set; } = Color.FromHtml("#1B1F4B");
@@ -69,6 +77,11 @@ public sealed class RenderPipeline
 
         DrawOverlays(registry);
         list.EndPass();
+        if (MergeBatches)
+        {
+            _merger.Merge(list);
+        }
+
         return list;
     }
 
@@ -142,7 +155,8 @@ public sealed class RenderPipeline
 
     private void Flush()
     {
-        Array.Sort(_entries, 0, _entryCount, SortEntryComparer.Instance);
+        // A span sort with a cached comparison: the array overload wraps its comparer in a new delegate each call.
+        _entries.AsSpan(0, _entryCount).Sort(SortEntryComparison);
         for (int i = 0; i < _entryCount; i++)
         {
             ref var e = ref _entries[i];
@@ -178,6 +192,8 @@ public sealed class RenderPipeline
 
         return a.Depth.CompareTo(b.Depth);
     }
+
+    private static readonly Comparison<SortEntry> SortEntryComparison = SortEntryComparer.Instance.Compare;
 
     private readonly record struct SortEntry(int Layer, int Order, long Sequence, Renderer? Renderer, UICanvas? Canvas);
 

@@ -203,4 +203,55 @@ public sealed class RenderPipelineTests
         Assert.Equal(["bottom", "middle", "top"], [list.Items[0].Texture!.Name, list.Items[1].Texture!.Name, list.Items[2].Texture!.Name]);
         Assert.Equal(3, DrawBatching.CountBatches(list));
     }
+
+    [Fact]
+    public void Building_a_warm_frame_allocates_nothing_and_interleaved_widgets_share_draw_calls()
+    {
+        using var t = new TestHost();
+        MakeCamera(t);
+        var world = new Node("world", t.Host.Scene) { LocalScale = new Vector3(100, 100, 1) }.AddComponent<SpriteRenderer>();
+        world.Sprite = MakeSprite("world");
+        var far = new Node("far", t.Host.Scene) { LocalPosition = new Vector3(5000, 0, 0) }.AddComponent<SpriteRenderer>();
+        far.Sprite = world.Sprite;
+        var canvas = new Node("Canvas", t.Host.Scene);
+        canvas.AddComponent<UICanvas>();
+        new Node("Popup", t.Host.Scene).AddComponent<UICanvas>().SortingOrder = 10;
+        var icon = MakeSprite("icon");
+        var glyph = MakeSprite("glyph");
+        // Four icon-and-caption pairs side by side: eight texture changes in tree order, two draw calls merged.
+        for (int i = 0; i < 4; i++)
+        {
+            var a = new Node("icon" + i, canvas).AddComponent<Image>();
+            a.Sprite = icon;
+            a.Rect.AnchoredPosition = new Vector2(-600 + i * 300, 0);
+            var b = new Node("caption" + i, canvas).AddComponent<Image>();
+            b.Sprite = glyph;
+            b.Rect.AnchoredPosition = new Vector2(-600 + i * 300, 0);
+        }
+
+        t.Host.Pipeline.MergeBatches = false;
+        Assert.Equal(9, DrawBatching.CountBatches(t.Host.Render()));
+        t.Host.Pipeline.MergeBatches = true;
+        for (int i = 0; i < 3; i++)
+        {
+            t.Host.Render();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var list = t.Host.Render();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, DrawBatching.CountBatches(list));
+        Assert.Equal(["world", "icon", "icon", "icon", "icon", "glyph", "glyph", "glyph", "glyph"], Names(list));
+    }
+
+    private static List<string> Names(DrawList list)
+    {
+        var names = new List<string>();
+        foreach (var item in list.Items)
+        {
+            names.Add(item.Texture!.Name);
+        }
+
+        return names;
+    }
 }
