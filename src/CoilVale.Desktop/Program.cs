@@ -12,11 +12,6 @@ AppDomain.CurrentDomain.UnhandledException += (_, e) =>
 };
 
 using var window = new DesktopWindow();
-if (!window.Open())
-{
-    return 1;
-}
-
 var services = new HostServices
 {
     Clock = new SystemClock(),
@@ -30,7 +25,15 @@ var services = new HostServices
     Browser = window.Browser,
 };
 
-var game = GameApplication.Start(services);
+// Building the launch scene needs nothing of the window (the devices are only used once frames run), so it
+// goes on while the window and its drawing context open, which takes a good part of a second.
+var starting = Task.Run(() => GameApplication.Start(services));
+if (!window.Open())
+{
+    return 1;
+}
+
+var game = starting.GetAwaiter().GetResult();
 if (args.Contains(StartupProbe.Switch))
 {
     return StartupProbe.Run(window, game.Host);

@@ -38,6 +38,10 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
 
     public int LastDrawCalls { get; private set; }
 
+    // Making the levels in the driver runs on the drawing thread (and under a software renderer costs far more
+    // than the upload); the decoding workers make them instead.
+    public bool UploadsMipChains => true;
+
     public void Initialise()
     {
         _shader = Raylib.LoadShaderFromMemory(Shaders.Vertex, Shaders.Fragment);
@@ -335,16 +339,14 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
             Rlgl.UnloadTexture(previous.Texture.Id);
         }
 
-        RlTexture tex;
-        fixed (byte* p = texture.Pixels)
-        {
-            uint id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            tex = new RlTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        }
-
+        var tex = texture.Mipmaps && texture.TakeMipChain() is { } chain ? LoadWithChain(texture, chain) : LoadLevelZero(texture);
         if (texture.Mipmaps)
         {
-            Raylib.GenTextureMipmaps(ref tex);
+            if (tex.Mipmaps == 1)
+            {
+                Raylib.GenTextureMipmaps(ref tex);
+            }
+
             Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         }
         else
@@ -357,6 +359,27 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         Rlgl.TextureParameters(tex.Id, GlTextureWrapT, wrap);
         _textures[texture.Id] = new Uploaded(tex, texture.Version, texture.Wrap, new WeakReference<EngineTexture>(texture));
         return tex.Id;
+    }
+
+    private static RlTexture LoadLevelZero(EngineTexture texture)
+    {
+        fixed (byte* p = texture.Pixels)
+        {
+            uint id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            return new RlTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+    }
+
+    // The chain made with the pixels goes up in one call, so the driver makes no levels of its own: under a
+    // software renderer that takes far longer than the upload.
+    private static RlTexture LoadWithChain(EngineTexture texture, byte[] chain)
+    {
+        int levels = MipLevels.Count(texture.Width, texture.Height);
+        fixed (byte* p = chain)
+        {
+            uint id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            return new RlTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
     }
 
     private RenderTexture2D TargetFor(EngineRenderTexture rt)

@@ -17,15 +17,19 @@ internal static class StartupProbe
     // Gives up when nothing shows within this many seconds.
     private const double LimitSeconds = 60;
 
+    // What the frame being drawn shows, read after its steps and its drawing and before it is presented.
+    private static string? s_drawn;
+    private static readonly Action<EngineHost> s_readDrawn = _ => s_drawn = Shown();
+
     public static int Run(DesktopWindow window, EngineHost host)
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var watch = Stopwatch.StartNew();
         while (!window.ShouldClose && watch.Elapsed.TotalSeconds < LimitSeconds)
         {
-            string? shown = Shown();
-            window.Frame(host);
-            if (shown is not null)
+            s_drawn = null;
+            window.Frame(host, s_readDrawn);
+            if (s_drawn is { } shown)
             {
                 double ms = (DateTime.UtcNow - started).TotalMilliseconds;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup: {shown} drawn {ms:0} ms after the process started"));

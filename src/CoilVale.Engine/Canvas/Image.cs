@@ -5,7 +5,9 @@ namespace CoilVale.Engine.Canvas;
 
 /// <summary>
 /// A picture filling its rectangle: simple, sliced (borders kept) or filled (a bar or a radial sweep).
-/// Without a sprite it draws its colour. Disabling the image leaves its node and children alone.
+/// A bar whose sprite has borders is drawn sliced over the filled part, so its rounded ends keep their
+/// shape at any fill. Without a sprite it draws its colour. Disabling the image leaves its node and
+/// children alone.
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -109,6 +111,12 @@ public sealed class Image : Graphic
 
         if (Type == ImageType.Filled)
         {
+            if (sprite is not null && sprite.Border != Vector4.Zero && FillMethod != FillMethod.Radial360)
+            {
+                EmitSlicedBar(context, sprite, min, max, tint);
+                return;
+            }
+
             EmitFilled(context, texture, uv, min, max, tint);
             return;
         }
@@ -133,6 +141,31 @@ public sealed class Image : Graphic
 
         min = center - size * 0.5f;
         max = center + size * 0.5f;
+    }
+
+    /// <summary>The filled part of a bar as its own sliced box: the end caps move with the fill, unstretched.</summary>
+    private void EmitSlicedBar(RenderContext context, Sprite sprite, Vector2 min, Vector2 max, uint tint)
+    {
+        float f = _fillAmount;
+        if (f <= 0f)
+        {
+            return;
+        }
+
+        int axis = FillMethod == FillMethod.Horizontal ? 0 : 1;
+        float length = (max[axis] - min[axis]) * f;
+        if (FillOrigin == 1)
+        {
+            min[axis] = max[axis] - length;
+        }
+        else
+        {
+            max[axis] = min[axis] + length;
+        }
+
+        var size = max - min;
+        var pivot = new Vector2(-min.X / size.X, -min.Y / size.Y);
+        SliceEmitter.Emit(context, sprite, sprite.Texture, Node.WorldMatrix, size, pivot, tint, Brighten, unitsPerPixel: 1f);
     }
 
     private void EmitFilled(RenderContext context, Texture2D? texture, UvRect uv, Vector2 min, Vector2 max, uint tint)

@@ -11,7 +11,8 @@ public static class AtlasFile
     public const string Extension = ".atlas.json";
     private const float DefaultPivot = 0.5f;
 
-    public static SpriteAtlas Load(string jsonPath)
+    /// <param name="withMipChain">Also make the picture's mip chain (see <see cref="ImageDecoder.Decode"/>).</param>
+    public static SpriteAtlas Load(string jsonPath, bool withMipChain = false)
     {
         if (!File.Exists(jsonPath))
         {
@@ -28,7 +29,7 @@ public static class AtlasFile
         }
 
         string name = AtlasName(jsonPath);
-        var texture = ImageDecoder.Decode(File.ReadAllBytes(texturePath), name);
+        var texture = ImageDecoder.Decode(File.ReadAllBytes(texturePath), name, withMipChain: withMipChain);
         return Build(jsonPath, name, root, texture);
     }
 

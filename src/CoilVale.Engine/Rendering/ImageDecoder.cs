@@ -6,7 +6,12 @@ namespace CoilVale.Engine.Rendering;
 /// <summary>Decodes PNG (or any format the imaging library reads) into a premultiplied RGBA8 texture.</summary>
 public static class ImageDecoder
 {
-    public static Texture2D Decode(byte[] encoded, string name, bool mipmaps = true)
+    /// <param name="withMipChain">
+    /// Also make the texture's mip chain (when it has mipmaps), for a GPU layer that uploads it
+    /// (<see cref="IGraphicsDevice.UploadsMipChains"/>); it is made on the decoding thread, which is a worker for
+    /// loads by name.
+    /// </param>
+    public static Texture2D Decode(byte[] encoded, string name, bool mipmaps = true, bool withMipChain = false)
     {
         ArgumentNullException.ThrowIfNull(encoded);
         using var data = SKData.CreateCopy(encoded);
@@ -31,6 +36,12 @@ public static class ImageDecoder
             handle.Free();
         }
 
-        return new Texture2D(width, height, pixels, name, mipmaps);
+        var texture = new Texture2D(width, height, pixels, name, mipmaps);
+        if (mipmaps && withMipChain)
+        {
+            texture.SetMipChain(MipLevels.Build(pixels, width, height));
+        }
+
+        return texture;
     }
 }

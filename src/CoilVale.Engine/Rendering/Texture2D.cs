@@ -7,6 +7,8 @@ namespace CoilVale.Engine.Rendering;
 public class Texture2D
 {
     private static int s_nextId;
+    private byte[]? _mipChain;
+    private int _mipChainVersion;
 
     public Texture2D(int width, int height, byte[]? pixels, string name, bool mipmaps = true)
     {
@@ -50,6 +52,34 @@ public class Texture2D
 
     /// <summary>True once released; drawing it draws nothing.</summary>
     public bool Released { get; private set; }
+
+    /// <summary>
+    /// The whole mip chain, the pixels first (see <see cref="MipLevels"/>), made with the pixels so that the GPU
+    /// layer hands it over instead of making the smaller levels itself; none when not made, once taken, or when
+    /// the pixels have changed since.
+    /// </summary>
+    public byte[]? MipChain => _mipChainVersion == Version ? _mipChain : null;
+
+    /// <summary>Keeps the mip chain made from the current pixels; it must hold every level down to 1 x 1.</summary>
+    public void SetMipChain(byte[] chain)
+    {
+        ArgumentNullException.ThrowIfNull(chain);
+        if (Pixels is null || !Mipmaps || chain.Length != MipLevels.ChainLength(Width, Height))
+        {
+            throw new ArgumentException($"Texture '{Name}' takes a mip chain of {MipLevels.ChainLength(Width, Height)} bytes over its pixels.", nameof(chain));
+        }
+
+        _mipChain = chain;
+        _mipChainVersion = Version;
+    }
+
+    /// <summary>The mip chain of the current pixels, once: the GPU layer drops it after the upload.</summary>
+    public byte[]? TakeMipChain()
+    {
+        var chain = MipChain;
+        _mipChain = null;
+        return chain;
+    }
 
     public void MarkDirty() => Version++;
 

@@ -1,4 +1,6 @@
+using System.Reflection;
 using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Rendering;
 
 namespace CoilVale.Engine.Templates;
 
@@ -13,6 +15,7 @@ public sealed class TemplateLibrary
     private readonly Dictionary<string, TemplateNode> _templates = [];
     private readonly Dictionary<string, Dictionary<string, TemplateNodeOverrides>> _styles = [];
     private readonly HashSet<string> _loading = [];
+    private readonly HashSet<TemplateNode> _prefetched = [];
     private readonly string _root;
 
     public TemplateLibrary(string contentRoot, ISpriteSource? sprites = null)
@@ -52,9 +55,55 @@ public sealed class TemplateLibrary
 
     public bool Exists(string path) => File.Exists(FullPath(path));
 
-    /// <summary>Builds a fresh node tree from a template.</summary>
-    public TemplateInstance Instantiate(string path, Scene.SceneGraph scene, Scene.Node? parent = null, object? logic = null) =>
-        new TemplateInstantiator(this).Instantiate(Get(path), scene, parent, logic);
+    /// <summary>
+    /// Builds a fresh node tree from a template. Before a template is first built, the picture source is told
+    /// every picture it names, so that they can be read side by side rather than one after another.
+    /// </summary>
+    public TemplateInstance Instantiate(string path, Scene.SceneGraph scene, Scene.Node? parent = null, object? logic = null)
+    {
+        var template = Get(path);
+        if (Sprites is { } sprites && _prefetched.Add(template))
+        {
+            sprites.Prefetch(SpritePaths(template));
+        }
+
+        return new TemplateInstantiator(this).Instantiate(template, scene, parent, logic);
+    }
+
+    /// <summary>The distinct picture paths a template's nodes set on their components' sprite properties, in tree order.</summary>
+    public IReadOnlyList<string> SpritePaths(TemplateNode template)
+    {
+        var paths = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        CollectSpritePaths(template, paths, seen);
+        return paths;
+    }
+
+    private void CollectSpritePaths(TemplateNode node, List<string> paths, HashSet<string> seen)
+    {
+        foreach (var (typeName, props) in node.Components)
+        {
+            if (!Components.TryGet(typeName, out var type))
+            {
+                continue;
+            }
+
+            foreach (var (key, value) in props)
+            {
+                if (value.Scalar is { Length: > 0 } path
+                    && type.GetProperty(key, BindingFlags.Instance | BindingFlags.Public)?.PropertyType == typeof(Sprite)
+                    && seen.Add(path))
+                {
+                    paths.Add(path);
+                }
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            CollectSpritePaths(child, paths, seen);
+        }
+    }
 
     internal Dictionary<string, TemplateNodeOverrides> GetStyleSheet(string path)
     {

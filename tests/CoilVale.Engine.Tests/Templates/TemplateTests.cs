@@ -56,6 +56,50 @@ public sealed class TemplateTests
               Image: { Color: "#1B1F4B" }
         """;
 
+    private sealed class RecordingSprites : ISpriteSource
+    {
+        private readonly Sprites _inner = new();
+
+        public List<string> Calls { get; } = [];
+
+        public Sprite? GetSprite(string path)
+        {
+            Calls.Add("get " + path);
+            return _inner.GetSprite(path);
+        }
+
+        public void Prefetch(IReadOnlyList<string> paths) => Calls.Add("prefetch " + string.Join(",", paths));
+    }
+
+    [Fact]
+    public void The_pictures_of_a_template_are_announced_once_before_its_first_build()
+    {
+        using var t = new TestHost();
+        var lib = Library(t, ("UI/Styles", Styles), ("UI/Button", ButtonTemplate), ("UI/Forms/Icons", """
+            include: [UI/Styles]
+            root:
+              name: Icons
+              children:
+                - name: Ok
+                  use: UI/Button
+                - name: Icon
+                  Image: { Sprite: Common/icon, Color: "#FFFFFF" }
+                - name: Again
+                  Image: { Sprite: Common/panel }
+                - name: Plain
+                  Image: { Color: "#000000" }
+            """));
+        var sprites = new RecordingSprites();
+        lib.Sprites = sprites;
+
+        lib.Instantiate("UI/Forms/Icons", t.Host.Scene);
+        lib.Instantiate("UI/Forms/Icons", t.Host.Scene);
+
+        Assert.Equal("prefetch Common/panel,Common/icon", sprites.Calls[0]);
+        Assert.Single(sprites.Calls, c => c.StartsWith("prefetch", StringComparison.Ordinal));
+        Assert.Equal(6, sprites.Calls.Count(c => c.StartsWith("get", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Styles_uses_and_sets_build_the_tree_and_handlers_bind_by_name()
     {

@@ -35,6 +35,26 @@ public sealed class LaunchFlowTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_launch_layouts_and_loads_by_name_share_one_decode_of_each_atlas_and_picture()
+    {
+        using var game = new ShellTestGame();
+        game.Step();
+        var images = new List<Engine.Canvas.Image>();
+        game.Host.Scene.Find("LoadingLayer")!.GetComponentsInChildren(images, includeInactive: true);
+        var frame = images.First(i => i.Sprite?.Name == "bar_frame").Sprite!;
+        var background = images.First(i => i.Sprite?.Name == "Background/loading").Sprite!;
+        Engine.Rendering.SpriteAtlas? byName = null;
+        Game.UI.UIUtils.ReplaceAtlas("Common", a => byName = a);
+        game.Host.Resources.LoadAsset(AssetUtility.GetUISpriteAsset("Background/loading", null, "UI"), typeof(Engine.Rendering.Sprite),
+            new LoadAssetCallbacks((_, asset, _, _) => Assert.Same(background.Texture, ((Engine.Rendering.Sprite)asset).Texture)));
+        game.StepUntil(() => byName is not null);
+
+        Assert.Same(frame.Texture, byName!.Texture);
+        Assert.True(game.Host.Resources.TryGetLoaded<Engine.Rendering.Sprite>(AssetUtility.GetUISpriteAsset("Background/loading", null, "UI"), out _));
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(null, LanguageType.English, "English")]
     [InlineData("PortuguesePortugal", LanguageType.Portuguese, "PortuguesePortugal")]

@@ -1,3 +1,4 @@
+using CoilVale.Engine.Input;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Screens.Collection;
 using CoilVale.Game.Progression;
@@ -12,48 +13,62 @@ internal static class CollectionGallery
 
     public static IEnumerable<GalleryState> States() =>
     [
-        State("shop-free-gift", s =>
+        State("ShopForm.FreeGift", s =>
         {
             PropService.Instance.AddProp(Coins, 1250);
             s.Open(UIFormId.ShopForm);
         }),
-        State("shop-gift-countdown", s =>
+        State("ShopForm.GiftCountdown", s =>
         {
             PropService.Instance.AddProp(Coins, 120);
             PlayerService.Instance.GetFreeGift();
             s.Open(UIFormId.ShopForm);
         }),
-        State("signin-day1", s => s.Open(UIFormId.SignInForm)),
-        State("signin-day7-skin", s =>
+        State("SignInForm", s => s.Open(UIFormId.SignInForm)),
+        State("SignInForm.Day7Skin", s =>
         {
             SetSignIn(6, daysAgo: 1);
             s.Open(UIFormId.SignInForm);
         }, 2),
-        State("signin-claimed-today", s =>
+        State("SignInForm.ClaimedToday", s =>
         {
             SetSignIn(3, daysAgo: 0);
             s.Open(UIFormId.SignInForm);
         }),
-        State("signin-week2", s =>
+        State("SignInForm.NewWeek", s =>
+        {
+            SetSignIn(SignInForm.DaysPerWeek, daysAgo: 1);
+            s.Open(UIFormId.SignInForm);
+        }, 2),
+        State("SignInForm.Week2", s =>
         {
             SetSignIn(9, daysAgo: 1);
             s.Open(UIFormId.SignInForm);
         }),
-        State("profile", s =>
+        State("StatisticsForm", s =>
         {
-            var r = PlayerService.Instance.UserData!;
-            r.BestScore = 18_420;
-            r.BestSurvivalTime = 754.6;
-            r.Kills = 87;
-            r.GamesPlayed = 31;
-            r.SurvivalGamePlay = 5;
-            r.TotalPlayTime = 9_940;
-            r.PlayerLevel = 7;
+            PlayedFigures();
             PlayerService.Instance.ChangeName("Noodle");
+            // As the profile does after a rename: the home header under the dialog follows.
+            ZFNotification.Push(null, CollectionChannels.Home, CollectionChannels.RefreshPlayerInfo);
             s.Open(UIFormId.StatisticsForm);
         }),
-        State("starter-empty", s => s.Open(UIFormId.StarterChallengerForm)),
-        State("starter-tier1-ready", s =>
+        State("StatisticsForm.Rename", s =>
+        {
+            PlayedFigures();
+            s.Open(UIFormId.StatisticsForm);
+            var form = s.Form<StatisticsForm>(UIFormId.StatisticsForm);
+            s.Click(form, "Contain/PlayerNode/PlayerName/Button_Name");
+            Press(s, Key.End);
+            for (int i = 0; i < PlayerService.Instance.GetName().Length; i++)
+            {
+                Press(s, Key.Backspace);
+            }
+
+            s.Host.Input.EnqueueText("Pretzel");
+        }),
+        State("StarterChallengerForm", s => s.Open(UIFormId.StarterChallengerForm)),
+        State("StarterChallengerForm.Tier1Ready", s =>
         {
             for (int i = 0; i < 4; i++)
             {
@@ -62,7 +77,7 @@ internal static class CollectionGallery
 
             s.Open(UIFormId.StarterChallengerForm);
         }),
-        State("starter-tier1-claimed", s =>
+        State("StarterChallengerForm.Tier1Claimed", s =>
         {
             for (int i = 0; i < 10; i++)
             {
@@ -71,9 +86,12 @@ internal static class CollectionGallery
 
             TaskService.Instance.GetRewardData(TaskService.Instance.StarterChallengerCurrData.RewardData1.TaskId);
             s.Open(UIFormId.StarterChallengerForm);
+            // The claim's popup has been collected: the form shows the claimed tier.
+            s.WaitUntil(() => GameEntryBase.UI.HasUIForm(UIFormId.CurrencyRewardForm), 3, "the claim's popup");
+            GameEntryBase.UI.CloseUIForm(UIFormId.CurrencyRewardForm);
         }),
-        State("tasks-fresh", s => s.Open(UIFormId.SevenDayTaskForm)),
-        State("tasks-progress-chest-ready", s =>
+        State("SevenDayTaskForm", s => s.Open(UIFormId.SevenDayTaskForm)),
+        State("SevenDayTaskForm.ChestReady", s =>
         {
             TaskService.Instance.CheckSevenDayRefresh();
             var data = TaskService.Instance.SevenDayTaskData!;
@@ -89,64 +107,64 @@ internal static class CollectionGallery
             data.BoxState = 1;
             s.Open(UIFormId.SevenDayTaskForm);
         }),
-        State("slots-ticket", s => s.Open(UIFormId.SlotsForm)),
-        State("slots-rolling", s =>
+        State("SlotsForm", s => s.Open(UIFormId.SlotsForm)),
+        State("SlotsForm.Rolling", s =>
         {
             s.Open(UIFormId.SlotsForm);
             s.Click(s.Form<SlotsForm>(UIFormId.SlotsForm), "Contain/Buttons/Btn_PullRod");
         }, 1.2),
-        State("slots-won", s =>
+        State("SlotsForm.Won", s =>
         {
             s.Open(UIFormId.SlotsForm);
             s.Click(s.Form<SlotsForm>(UIFormId.SlotsForm), "Contain/Buttons/Btn_PullRod");
         }, 8.4),
-        State("wheel-free", s => s.Open(UIFormId.TurnTableForm), 2),
-        State("wheel-spinning", s =>
+        State("TurnTableForm", s => s.Open(UIFormId.TurnTableForm), 2),
+        State("TurnTableForm.Spinning", s =>
         {
             s.Open(UIFormId.TurnTableForm);
             s.Click(s.Form<TurnTableForm>(UIFormId.TurnTableForm), "Contain/TurnNode/Button_Turn");
         }, 1.2),
-        State("wheel-landed", s =>
+        State("TurnTableForm.Landed", s =>
         {
             s.Open(UIFormId.TurnTableForm);
             s.Click(s.Form<TurnTableForm>(UIFormId.TurnTableForm), "Contain/TurnNode/Button_Turn");
         }, 3.35),
-        State("wheel-advanced", s =>
+        State("TurnTableForm.Advanced", s =>
         {
             PlayerService.Instance.UserData!.LuckWheelNextFreeTime = ZFTimeUtils.CurrentTimeMillis() + 5_400_000;
             PropService.Instance.AddProp(11003, -1);
             s.Open(UIFormId.TurnTableForm);
         }),
-        State("wheel-ad-cooldown", s =>
+        State("TurnTableForm.AdCooldown", s =>
         {
             PlayerService.Instance.UserData!.LuckWheelNextFreeTime = ZFTimeUtils.CurrentTimeMillis() + 5_400_000;
             PlayerService.Instance.ShowLuckWheelTime(ZFTimeUtils.CurrentTimeMillis() + 200_000);
             PropService.Instance.AddProp(11003, -1);
             s.Open(UIFormId.TurnTableForm);
         }),
-        State("wardrobe-skins", s =>
+        State("WardrobeForm", s =>
         {
             PropService.Instance.AddProp(Coins, 2400);
             s.Open(UIFormId.WardrobeForm);
         }, 2.5),
-        State("wardrobe-skin-locked", s =>
+        State("WardrobeForm.SkinLocked", s =>
         {
             s.Open(UIFormId.WardrobeForm);
             s.Wait(0.5);
             SkinService.Instance.SelectSkin(14);
         }, 2.5),
-        State("wardrobe-skin-video", s =>
+        State("WardrobeForm.SkinVideo", s =>
         {
             s.Open(UIFormId.WardrobeForm);
             s.Wait(0.5);
             SkinService.Instance.SelectSkin(28);
         }, 2.5),
-        State("wardrobe-faces", s =>
+        State("WardrobeForm.Faces", s =>
         {
             s.Open(UIFormId.WardrobeForm);
             s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab3");
         }, 2.5),
-        State("wardrobe-colours", s =>
+        State("WardrobeForm.Colours", s =>
         {
             s.Open(UIFormId.WardrobeForm);
             s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab0");
@@ -156,7 +174,7 @@ internal static class CollectionGallery
                 SkinService.Instance.AddCustomizeSkin(colour);
             }
         }, 2.5),
-        State("wardrobe-upgrades", s =>
+        State("WardrobeForm.Upgrades", s =>
         {
             PropService.Instance.AddProp(Coins, 400);
             s.Open(UIFormId.WardrobeForm);
@@ -177,6 +195,28 @@ internal static class CollectionGallery
             prepare(c);
             c.Wait(seconds);
         });
+
+    /// <summary>The lifetime figures of a player who has played for a few evenings.</summary>
+    private static void PlayedFigures()
+    {
+        var r = PlayerService.Instance.UserData!;
+        r.BestScore = 18_420;
+        r.BestSurvivalTime = 754.6;
+        r.Kills = 87;
+        r.GamesPlayed = 31;
+        r.SurvivalGamePlay = 5;
+        r.TotalPlayTime = 9_940;
+        r.PlayerLevel = 7;
+    }
+
+    /// <summary>A key pressed for one step, then released.</summary>
+    private static void Press(GalleryContext c, Key key)
+    {
+        c.Host.Input.EnqueueKey(key, down: true);
+        c.Session.Step();
+        c.Host.Input.EnqueueKey(key, down: false);
+        c.Session.Step();
+    }
 
     private static void SetSignIn(int days, int daysAgo)
     {

@@ -22,5 +22,7 @@ internal static class GalleryRegistry
         {
             yield return state;
         }
+
+        foreach (var state in ToolkitGallery.States()) yield return state;
     }
 }

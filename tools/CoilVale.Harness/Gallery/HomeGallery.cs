@@ -29,6 +29,21 @@ internal static class HomeGallery
             c.Click(home, "Contain/RightBtnNode/Button_More");
             c.Wait(0.5);
         });
+        yield return new("HomeForm.OnlineGiftReady", c =>
+        {
+            var record = TaskService.Instance.OnLineTaskData
+                ?? throw new InvalidOperationException("the save has no online reward");
+            record.OnLineTime = record.TargetTime;
+            record.TaskState = 1;
+            c.Form<HomeForm>(UIFormId.HomeForm).ShowOnLineTask();
+            c.Wait(0.3);
+        });
+        yield return new("HomeForm.ScoreBoost", c =>
+        {
+            OtherDataService.Instance.AddBuffGrade();
+            c.Form<HomeForm>(UIFormId.HomeForm).CheckScoreTime();
+            c.Wait(1.2);
+        });
         yield return new("GameSelectForm", c => c.Open(UIFormId.GameSelectForm));
         yield return new("RankForm", c => c.Open(UIFormId.RankForm));
         yield return new("RankForm.Top", c =>

@@ -30,6 +30,32 @@ def button(colour, icon=None):
     return svg
 
 
+def video_badge(size=112):
+    """The medallion that marks a rewarded-video button: a white disc on the button's left end with a sky
+    camera on it. It is its own sprite so that a stretched button never squashes it."""
+    svg = Svg(size, size)
+    k = size / 112.0
+    face = 92 * k
+    x0 = (size - face) / 2
+    y0 = 4 * k
+    glossy(svg, circle(size / 2, y0 + face / 2, face / 2), WHITE, lip=6 * k, outline=5 * k,
+           outline_colour="#0A5E9C", box=(x0, y0, face, face), gloss=0.35)
+    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="%s" stroke-opacity="0.55"/>' % (
+        circle(size / 2, y0 + face / 2, face / 2 - 7 * k), "#BFE6FF", f(3 * k)))
+    # The camera, centred a little left so that the lens cone balances it.
+    cam = "#1E9BE8"
+    cx, cy = size / 2 - 6 * k, y0 + face / 2 + 1 * k
+    glossy_rect(svg, cx - 24 * k, cy - 17 * k, 38 * k, 34 * k, 10 * k, SKY, lip=3 * k, outline=3.5 * k,
+                outline_colour="#0A5E9C", shadow=False, glint=False)
+    glossy(svg, rounded_polygon([(cx + 12 * k, cy - 5 * k), (cx + 32 * k, cy - 16 * k), (cx + 32 * k, cy + 16 * k),
+                                 (cx + 12 * k, cy + 5 * k)], 3 * k),
+           cam, lip=3 * k, outline=3.5 * k, outline_colour="#0A5E9C", shadow=False,
+           box=(cx + 12 * k, cy - 16 * k, 20 * k, 32 * k))
+    svg.add('<path d="%s" fill="%s"/>' % (
+        rounded_polygon([(cx - 11 * k, cy - 9 * k), (cx + 5 * k, cy), (cx - 11 * k, cy + 9 * k)], 2.5 * k), WHITE))
+    return svg
+
+
 def round_button(colour, icon=None, size=128):
     svg = Svg(size, size)
     pad = size * 0.08
@@ -273,6 +299,8 @@ def tier_badge(level):
     fourth, a gem on every tier above the first."""
     colour = TIER_COLOURS[level - 1]
     svg = Svg(160, 160)
+    # Drawn on a 160 grid, then shrunk so that the tip's lip, outline and shadow stay inside the sprite.
+    svg.add('<g transform="translate(8 1) scale(0.9)">')
     if level >= 3:
         wings = ("M34 50C18 46 8 36 6 24C16 30 26 32 36 30C24 40 26 56 34 66C22 64 12 56 8 46C14 50 22 52 30 52Z"
                  "M126 50C142 46 152 36 154 24C144 30 134 32 124 30C136 40 134 56 126 66C138 64 148 56 152 46"
@@ -292,6 +320,7 @@ def tier_badge(level):
         gy = 138 if level < 4 else 140
         glossy(svg, rounded_polygon([(80, gy - 10), (90, gy), (80, gy + 10), (70, gy)], 2), gem, lip=0, outline=3,
                box=(70, gy - 10, 20, 20), shadow=False)
+    svg.add("</g>")
     return svg
 
 
@@ -309,12 +338,24 @@ def white():
     return svg
 
 
+def scroll_fade():
+    """The "more below" fade at a list's lower edge: white, clear at the top and solid at the bottom, tinted
+    to the ground it sits on. Smooth-stepped so that it has no visible start."""
+    svg = Svg(32, 128)
+    stops = [(i / 8.0, WHITE, (i / 8.0) ** 2 * (3 - 2 * (i / 8.0))) for i in range(9)]
+    svg.add('<rect width="32" height="128" fill="%s"/>' % svg.linear(stops))
+    return svg
+
+
 def build(sink):
     sink.put(ATLAS, "white", white())
+    sink.put(ATLAS, "scroll_fade", scroll_fade())
     for name, colour in BUTTON_COLOURS.items():
         sink.put(ATLAS, "btn_" + name, button(colour))
         sink.put(ATLAS, "btn_round_" + name, round_button(colour))
-    sink.put(ATLAS, "btn_video", button(SKY, icon="video"))
+    # The video button is a plain sky pill; layouts put the video badge on its left end.
+    sink.put(ATLAS, "btn_video", button(SKY))
+    sink.put(ATLAS, "badge_video", video_badge())
     sink.put(ATLAS, "btn_close", round_button(CORAL, icon="close", size=112))
     sink.put(ATLAS, "btn_back", round_button("#4A6BFF", icon="back", size=112))
     sink.put(ATLAS, "btn_info", round_button(SKY, icon="info", size=96))

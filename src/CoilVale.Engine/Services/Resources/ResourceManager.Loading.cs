@@ -136,15 +136,18 @@ public sealed partial class ResourceManager
     }
 
     // Reading and decoding touch no engine state, so they run on a worker while steps go on.
-    private static Task<object> StartWork(AssetKind kind, string fullPath, string name) =>
-        Task.Run(() => ReadPayload(kind, fullPath, name));
+    private Task<object> StartWork(AssetKind kind, string fullPath, string name)
+    {
+        bool mipChains = _mipChains;
+        return Task.Run(() => ReadPayload(kind, fullPath, name, mipChains));
+    }
 
-    private static object ReadPayload(AssetKind kind, string fullPath, string name) => kind switch
+    private static object ReadPayload(AssetKind kind, string fullPath, string name, bool mipChains) => kind switch
     {
         AssetKind.Text or AssetKind.Template => File.ReadAllText(fullPath),
         AssetKind.Bytes => File.ReadAllBytes(fullPath),
-        AssetKind.Texture or AssetKind.Sprite => ImageDecoder.Decode(File.ReadAllBytes(fullPath), name),
-        AssetKind.Atlas => AtlasFile.Load(MapAlias(fullPath)),
+        AssetKind.Texture or AssetKind.Sprite => ImageDecoder.Decode(File.ReadAllBytes(fullPath), name, withMipChain: mipChains),
+        AssetKind.Atlas => AtlasFile.Load(MapAlias(fullPath), mipChains),
         _ => File.Exists(fullPath) ? fullPath : throw new FileNotFoundException("No such file.", fullPath),
     };
 
@@ -181,10 +184,14 @@ public sealed partial class ResourceManager
         message = string.Empty;
         try
         {
+            // A load at once may have taken this read's result already; its asset is the one handed out.
+            if (_cache.TryGetValue(job.Key, out var known))
+            {
+                return known;
+            }
+
             object payload = job.Work!.GetAwaiter().GetResult();
-            object asset = Build(job, payload);
-            _cache[job.Key] = asset;
-            return asset;
+            return Keep(job.Key, Build(job, payload));
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -204,12 +211,6 @@ public sealed partial class ResourceManager
         var key = job.Key;
         switch (key.Kind)
         {
-            case AssetKind.Sprite:
-                var textureKey = key with { Kind = AssetKind.Texture };
-                _cache.TryAdd(textureKey, payload);
-                return WrapSprite(key, (Texture2D)_cache[textureKey]);
-            case AssetKind.Texture:
-                return _cache.TryGetValue(key, out var decoded) ? decoded : payload;
             case AssetKind.Audio:
             case AssetKind.StreamedAudio:
                 return _audio.LoadClip(job.FullPath, key.Kind == AssetKind.StreamedAudio)
@@ -217,7 +218,7 @@ public sealed partial class ResourceManager
             case AssetKind.Template:
                 return FindTemplateLoader(key.Name)!.Load(key.Name, (string)payload);
             default:
-                return payload;
+                return BuildPicture(key, payload);
         }
     }
 
@@ -247,7 +248,8 @@ public sealed partial class ResourceManager
             }
         }
 
-        if (asset is null && !anyFailureHandler)
+        // A read ahead that nobody has asked for yet fails quietly: the load that asks for it reports it.
+        if (asset is null && !anyFailureHandler && job.Waiters.Count > 0)
         {
             Log.Warning($"Can not load asset '{job.Key.Name}': {message}");
         }

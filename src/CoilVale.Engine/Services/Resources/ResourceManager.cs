@@ -18,6 +18,7 @@ public sealed partial class ResourceManager : IHostService<ResourceManager>, ISt
     private readonly IStorage _storage;
     private readonly IAudioDevice _audio;
     private readonly IClock _clock;
+    private readonly bool _mipChains;
     private readonly Dictionary<AssetKey, object> _cache = [];
     private readonly Dictionary<AssetKey, LoadJob> _inflight = [];
     private readonly List<ITemplateLoader> _templateLoaders = [];
@@ -25,18 +26,19 @@ public sealed partial class ResourceManager : IHostService<ResourceManager>, ISt
     private List<LoadJob> _queued = [];
     private List<LoadJob> _completing = [];
 
-    private ResourceManager(IStorage storage, IAudioDevice audio, IClock clock)
+    private ResourceManager(IStorage storage, IAudioDevice audio, IClock clock, bool mipChains)
     {
         _storage = storage;
         _audio = audio;
         _clock = clock;
+        _mipChains = mipChains;
     }
 
     /// <summary>The host's resource manager; layout templates (".yaml") are read by <see cref="Templates"/>.</summary>
     public static ResourceManager Create(EngineHost host)
     {
         var services = host.Services;
-        var manager = new ResourceManager(services.Storage, services.Audio, services.Clock);
+        var manager = new ResourceManager(services.Storage, services.Audio, services.Clock, services.Graphics.UploadsMipChains);
         manager.Templates = TemplateLibrary.ForHost(host);
         manager.AddTemplateLoader(new LayoutTemplateLoader(manager.Templates));
         host.AddStepper(StepPhase.Early, manager, StepOrder.Completions);

@@ -36,7 +36,7 @@ public static class LaunchScene
     public static void Build(EngineHost host)
     {
         var scene = host.Scene;
-        host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
+        host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot, host.Resources);
 
         // Layouts and entity templates name the game's own components (translated labels, snake parts).
         host.Resources.Templates.Components.Register(typeof(LaunchScene).Assembly);

@@ -35,7 +35,7 @@ public static class LaunchSetup
         MuteAsStored(host);
         AddEntityGroups(host.Entities);
         host.Localization.DictionaryParser = new LocalizationJsonHelper();
-        host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot);
+        host.Resources.Templates.Sprites ??= new UISpriteSource(host.Services.Storage.ContentRoot, host.Resources);
         // Layouts and entity templates name the game's own components (labels' texts, badges, snake parts).
         host.Resources.Templates.Components.Register(typeof(LaunchSetup).Assembly);
         BindFormLogics(host.UI, typeof(LaunchSetup).Assembly);

@@ -1,4 +1,5 @@
 using CoilVale.Engine.Audio;
+using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Tests.Rendering;
@@ -190,5 +191,114 @@ public sealed class ResourceManagerTests : IDisposable
 
         Assert.Single(_events);
         Assert.Contains(_t.Errors, e => e.Message.Contains("boom", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_at_once_shares_one_decode_with_loads_by_name_before_or_after_it(bool requestedFirst)
+    {
+        string asset = WriteFile("Assets/GameMain/ZResources/UI/Map/Ground.png", PngFixture.Solid(4, 2, 200, 100, 50, 255));
+        if (requestedFirst)
+        {
+            Resources.LoadAsset(asset, typeof(Sprite), _callbacks, "by name");
+        }
+
+        var now = Resources.LoadNow<Texture2D>(asset);
+        Assert.Same(now, Resources.LoadNow<Texture2D>(asset));
+        Assert.Same(now, Resources.LoadNow<Sprite>(asset).Texture);
+        Resources.LoadAsset(asset, typeof(Texture2D), _callbacks, "after");
+        _t.Steps(1);
+
+        Assert.All(Loaded, a => Assert.Same(now, a is Sprite sprite ? sprite.Texture : a));
+        Assert.Equal(requestedFirst ? 2 : 1, Loaded.Count);
+        Assert.True(Resources.TryGetLoaded<Sprite>(asset, out var cached));
+        Assert.Same(cached, Resources.LoadNow<Sprite>(asset));
+    }
+
+    [Fact]
+    public void A_load_at_once_that_fails_throws_and_caches_nothing()
+    {
+        const string missing = "Assets/GameMain/ZResources/UI/Map/Later.png";
+        Assert.ThrowsAny<IOException>(() => Resources.LoadNow<Texture2D>(missing));
+        Assert.Throws<FileNotFoundException>(() => Resources.LoadNow<Texture2D>("../outside.png"));
+        string broken = WriteFile("Assets/GameMain/ZResources/UI/Map/Broken.png", [1, 2, 3]);
+        Assert.Throws<InvalidDataException>(() => Resources.LoadNow<Texture2D>(broken));
+        Assert.Throws<ArgumentException>(() => Resources.LoadNow<AudioClip>("Assets/GameMain/ZResources/Sounds/Eat.ogg"));
+        Assert.Equal(0, Resources.CachedCount);
+
+        WriteFile(missing, PngFixture.Solid(2, 2, 1, 2, 3, 255));
+        Assert.Equal(2, Resources.LoadNow<Texture2D>(missing).Width);
+    }
+
+    [Fact]
+    public void A_read_ahead_is_taken_by_the_load_at_once_and_cached_quietly_even_when_it_fails()
+    {
+        string asset = WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.png", PngFixture.Solid(8, 8, 255, 255, 255, 255));
+        string atlas = WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.atlas.json", """
+            { "texture": "Common.png", "pixelsPerUnit": 100,
+              "sprites": { "coin1": { "x": 2, "y": 2, "w": 4, "h": 4, "pivotX": 0.5, "pivotY": 0.5, "border": [0, 0, 0, 0] } } }
+            """u8.ToArray());
+        string broken = WriteFile("Assets/GameMain/ZResources/UI/Map/Broken.png", [1, 2, 3]);
+
+        var warnings = new List<string>();
+        void Collect(Diagnostics.LogEntry e) => warnings.Add(e.Message);
+        Diagnostics.Log.Logged += Collect;
+        Resources.Prefetch<SpriteAtlas>(atlas);
+        Resources.Prefetch<Texture2D>(asset);
+        Resources.Prefetch<Texture2D>(broken);
+        Resources.Prefetch<Texture2D>("Assets/GameMain/ZResources/UI/Map/None.png");
+        Assert.Equal(3, Resources.LoadingCount);
+        var taken = Resources.LoadNow<SpriteAtlas>(atlas);
+        _t.Steps(1);
+        Diagnostics.Log.Logged -= Collect;
+
+        Assert.True(Resources.TryGetLoaded<SpriteAtlas>(atlas, out var cached));
+        Assert.Same(taken, cached);
+        Assert.True(Resources.TryGetLoaded<Texture2D>(asset, out _));
+        Assert.False(Resources.TryGetLoaded<Texture2D>(broken, out _));
+        Assert.DoesNotContain(warnings, w => w.Contains("Broken.png", StringComparison.Ordinal));
+        Assert.Throws<InvalidDataException>(() => Resources.LoadNow<Texture2D>(broken));
+    }
+
+    private sealed class ChainDevice(bool uploads) : IGraphicsDevice
+    {
+        public int LastDrawCalls => 0;
+
+        public bool UploadsMipChains => uploads;
+
+        public void Render(DrawList list)
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pictures_and_atlases_come_with_their_mip_chain_only_for_a_device_that_uploads_it(bool uploads)
+    {
+        string picture = WriteFile("Assets/GameMain/ZResources/UI/Map/Ground.png", PngFixture.Solid(4, 2, 200, 100, 50, 255));
+        WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.png", PngFixture.Solid(8, 8, 255, 255, 255, 255));
+        string atlas = WriteFile("Assets/GameMain/ZResources/UI/Common/Atlas/Common.atlas.json", """
+            { "texture": "Common.png", "pixelsPerUnit": 100,
+              "sprites": { "coin1": { "x": 2, "y": 2, "w": 4, "h": 4, "pivotX": 0.5, "pivotY": 0.5, "border": [0, 0, 0, 0] } } }
+            """u8.ToArray());
+        var s = _t.Services;
+        var host = new EngineHost(new HostServices
+        {
+            Clock = s.Clock,
+            Random = s.Random,
+            Storage = s.Storage,
+            Http = s.Http,
+            Display = s.Display,
+            Audio = s.Audio,
+            Graphics = new ChainDevice(uploads),
+            Clipboard = s.Clipboard,
+            Browser = s.Browser,
+        });
+
+        host.Resources.Prefetch<SpriteAtlas>(atlas);
+        Assert.Equal(uploads, host.Resources.LoadNow<Texture2D>(picture).MipChain is not null);
+        Assert.Equal(uploads, host.Resources.LoadNow<SpriteAtlas>(atlas).Texture.MipChain is not null);
     }
 }

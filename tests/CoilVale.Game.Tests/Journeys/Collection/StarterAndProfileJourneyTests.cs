@@ -82,6 +82,9 @@ public sealed class StarterAndProfileJourneyTests : IDisposable
         Assert.Equal("Noodle", PlayerService.Instance.GetName());
         Assert.Equal(rolled, PlayerService.Instance.UserData!.IconUrl);
         Assert.Equal(2, notes.Count(n => n == CollectionChannels.RefreshPlayerInfo));
+        // The home screen under the profile redraws its header from the pushed note.
+        var home = GameEntryBase.UI.GetUIForm(UIFormId.HomeForm)!;
+        Assert.Equal("Noodle", home.Node.FindRequired<Label>(global::CoilVale.Game.Screens.Home.HomeForm.PlayerNodePath + "/NameBg/Text_Name").Text);
     }
 
     [Theory]
