@@ -184,16 +184,17 @@ internal sealed class ScriptRunner(HarnessSession session, TextWriter output)
         int from = audio.Frames;
         Run(seconds);
         double level = audio.RmsDb(from);
+        float peak = audio.Peak(from);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"sound over {seconds:0.#} s: {(double.IsNegativeInfinity(level) ? "silent" : $"{level:0.0} dB")}, peak {audio.Peak(from):0.000}"));
+            $"sound over {seconds:0.#} s: {(double.IsNegativeInfinity(level) ? "silent" : $"{level:0.0} dB")}, peak {peak:0.000}"));
         if (heard && level < HeardDb)
         {
             throw new HarnessException($"nothing was heard for {seconds} s");
         }
 
-        if (!heard && audio.Peak(from) > 0f)
+        if (!heard && peak > 0f)
         {
-            throw new HarnessException($"sound was heard for {seconds} s (peak {audio.Peak(from):0.000})");
+            throw new HarnessException($"sound was heard for {seconds} s (peak {peak:0.000})");
         }
     }
 

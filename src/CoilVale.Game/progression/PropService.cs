@@ -150,6 +150,10 @@ public sealed class PropService : Singleton<PropService>
         return null;
     }
 
+    /// <summary>The picture of a goods amount: coins show a pile as big as the amount, other goods their table icon.</summary>
+    public static string GetGoodsPicture(GoodsData goods) =>
+        goods.gid == PropType.Gold ? GetGoldPath(goods.nums) : goods.GoodsInfo?.Icon ?? string.Empty;
+
     /// <summary>The coin picture for an amount.</summary>
     public static string GetGoldPath(int num) => num switch
     {

@@ -79,8 +79,7 @@ public sealed class ChallengeItem : Component
                 RewardNum.Text = "X" + goods[0].nums.ToString(CultureInfo.InvariantCulture);
             }
 
-            UIUtils.ReplaceImageInAtlas(RewardIcon, goods[0].gid == RewardItem.CoinGoodsId
-                ? PropService.GetGoldPath(goods[0].nums) : goods[0].GoodsInfo?.Icon ?? string.Empty, true);
+            UIUtils.ReplaceImageInAtlas(RewardIcon, PropService.GetGoodsPicture(goods[0]), true);
         }
 
         bool claimed = data.TaskItemData.ReceiveStatus == 1;

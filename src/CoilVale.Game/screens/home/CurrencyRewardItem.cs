@@ -44,8 +44,7 @@ public sealed class CurrencyRewardItem : ItemRender
         mTweenerScale?.Kill();
         mNode.LocalScale = Vector3.Zero;
         var goods = row.mGoodData;
-        string picture = goods.gid == RewardItem.CoinGoodsId ? PropService.GetGoldPath(goods.nums) : goods.GoodsInfo?.Icon ?? string.Empty;
-        UIUtils.ReplaceImageInAtlas(mImage_Icon, picture, false);
+        UIUtils.ReplaceImageInAtlas(mImage_Icon, PropService.GetGoodsPicture(goods), false);
         mText_Number.Text = "x" + goods.nums.ToString(CultureInfo.InvariantCulture);
         node.SetActive(true);
         mTweenerScale = EngineHost.Current.Tweens.Scale(mNode, 1f, PopSeconds).SetEase(Ease.OutBack);
