@@ -9,15 +9,13 @@ namespace CoilVale.Game.Tests.Journeys;
 /// <summary>Each reward is credited exactly once, however its popup ends.</summary>
 public sealed class RewardJourneyTests
 {
-    private const int Coins = 11001;
-    private const int SlotTickets = 11002;
 
     [Fact]
     public void Confirming_grants_the_single_amounts_once_and_nothing_is_granted_while_the_popup_is_up()
     {
         using var game = new HomeGame();
         int coins = game.Coins;
-        var reward = new RewardData(UIFormId.HomeForm, [new GoodsData(Coins, 100)], string.Empty, false, false);
+        var reward = new RewardData(UIFormId.HomeForm, [new GoodsData(PropType.Gold, 100)], string.Empty, false, false);
         RewardLedger.Instance.Open(UIFormId.RewardForm, reward);
         var popup = game.WaitForm<RewardForm>(UIFormId.RewardForm);
         game.Seconds(1);
@@ -33,8 +31,8 @@ public sealed class RewardJourneyTests
     {
         using var game = new HomeGame();
         int coins = game.Coins;
-        int tickets = PropService.Instance.GetCount(SlotTickets);
-        var goods = new List<GoodsData> { new(Coins, 50), new(SlotTickets, 1) };
+        int tickets = PropService.Instance.GetCount(PropType.SlotsTickets);
+        var goods = new List<GoodsData> { new(PropType.Gold, 50), new(PropType.SlotsTickets, 1) };
         RewardLedger.Instance.Open(UIFormId.RewardForm, new RewardData(UIFormId.SlotsForm, goods, string.Empty, true, false));
         var popup = game.WaitForm<RewardForm>(UIFormId.RewardForm);
         game.Seconds(0.6);
@@ -43,7 +41,7 @@ public sealed class RewardJourneyTests
         game.StepUntil(() => !game.IsOpen(UIFormId.RewardForm), 60 * 6);
         game.Step(3);
         Assert.Equal(coins + 100, game.Coins);
-        Assert.Equal(Math.Min(tickets + 2, 1), PropService.Instance.GetCount(SlotTickets));
+        Assert.Equal(Math.Min(tickets + 2, 1), PropService.Instance.GetCount(PropType.SlotsTickets));
         Assert.Equal([50, 1], goods.Select(g => g.nums));
         Assert.Equal(["slots_reward_double_click", "slots_reward_double_succeed"],
             game.Events.Where(e => e.Name.StartsWith("slots_reward", StringComparison.Ordinal)).Select(e => e.Name));
@@ -57,10 +55,10 @@ public sealed class RewardJourneyTests
         {
             int coins = first.Coins;
             RewardLedger.Instance.Open(UIFormId.RewardForm,
-                new RewardData(UIFormId.HomeForm, [new GoodsData(Coins, 100)], string.Empty, false, false));
+                new RewardData(UIFormId.HomeForm, [new GoodsData(PropType.Gold, 100)], string.Empty, false, false));
             // An opener that saved its claim and opened the popup itself, without the ledger.
             first.Host.UI.OpenUIForm(UIFormId.CurrencyRewardForm,
-                new RewardData(UIFormId.SevenDayTaskForm, [new GoodsData(Coins, 30), new GoodsData(Coins, 20)], string.Empty, false, false));
+                new RewardData(UIFormId.SevenDayTaskForm, [new GoodsData(PropType.Gold, 30), new GoodsData(PropType.Gold, 20)], string.Empty, false, false));
             first.WaitForm<CurrencyRewardForm>(UIFormId.CurrencyRewardForm);
             first.Step(5);
 
@@ -82,11 +80,11 @@ public sealed class RewardJourneyTests
         using var game = new HomeGame();
         int coins = game.Coins;
         game.Host.UI.OpenUIForm(UIFormId.CurrencyRewardForm, new RewardData(UIFormId.SevenDayTaskForm,
-            [new GoodsData(Coins, 50), new GoodsData(SlotTickets, 1), new GoodsData(Coins, 30), new GoodsData(12004, 1)],
+            [new GoodsData(PropType.Gold, 50), new GoodsData(PropType.SlotsTickets, 1), new GoodsData(PropType.Gold, 30), new GoodsData(12004, 1)],
             string.Empty, false, false));
         var popup = game.WaitForm<CurrencyRewardForm>(UIFormId.CurrencyRewardForm);
         game.Seconds(0.6);
-        Assert.Equal([(Coins, 80), (SlotTickets, 1), (12004, 1)], popup.Shown);
+        Assert.Equal([(PropType.Gold, 80), (PropType.SlotsTickets, 1), (12004, 1)], popup.Shown);
         game.Click(popup, "BgImage");
         game.Step(3);
         Assert.Equal(coins + 80, game.Coins);

@@ -9,18 +9,17 @@ namespace CoilVale.Harness.Gallery;
 /// <summary>Gallery states of the collection and reward screens.</summary>
 internal static class CollectionGallery
 {
-    private const int Coins = 11001;
 
     public static IEnumerable<GalleryState> States() =>
     [
         State("ShopForm.FreeGift", s =>
         {
-            PropService.Instance.AddProp(Coins, 1250);
+            PropService.Instance.AddProp(PropType.Gold, 1250);
             s.Open(UIFormId.ShopForm);
         }),
         State("ShopForm.GiftCountdown", s =>
         {
-            PropService.Instance.AddProp(Coins, 120);
+            PropService.Instance.AddProp(PropType.Gold, 120);
             PlayerService.Instance.GetFreeGift();
             s.Open(UIFormId.ShopForm);
         }),
@@ -144,7 +143,7 @@ internal static class CollectionGallery
         }),
         State("WardrobeForm", s =>
         {
-            PropService.Instance.AddProp(Coins, 2400);
+            PropService.Instance.AddProp(PropType.Gold, 2400);
             s.Open(UIFormId.WardrobeForm);
         }, 2.5),
         State("WardrobeForm.SkinLocked", s =>
@@ -176,7 +175,7 @@ internal static class CollectionGallery
         }, 2.5),
         State("WardrobeForm.Upgrades", s =>
         {
-            PropService.Instance.AddProp(Coins, 400);
+            PropService.Instance.AddProp(PropType.Gold, 400);
             s.Open(UIFormId.WardrobeForm);
             s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab1");
         }, 1.5),

@@ -13,9 +13,6 @@ namespace CoilVale.Game.Screens.Battle;
 /// <summary>One item button of the touch controls: spends one stored goods item on its timed battle prop.</summary>
 public sealed class ActiveSkillItem
 {
-    public const int MagnetGoods = 11009;
-    public const int MobilityGoods = 11007;
-    public const int VisibilityGoods = 11011;
 
     private static readonly Color Stocked = new(1f, 1f, 1f, 1f);
     private static readonly Color Empty = new(0.5f, 0.5f, 0.5f, 0.5f);
@@ -50,9 +47,9 @@ public sealed class ActiveSkillItem
     /// <summary>The battle prop the goods stand for; 0 for none.</summary>
     public static int PropOf(int goodsId) => goodsId switch
     {
-        MagnetGoods => PropId.Magnet,
-        MobilityGoods => PropId.TurnSpeed,
-        VisibilityGoods => PropId.WideView,
+        PropType.Magnet => PropId.Magnet,
+        PropType.Mobility => PropId.TurnSpeed,
+        PropType.Visibility => PropId.WideView,
         _ => 0,
     };
 

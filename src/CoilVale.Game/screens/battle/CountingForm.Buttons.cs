@@ -96,7 +96,7 @@ public sealed partial class CountingForm
 
             GameEntryBase.Sound.PlaySoundById(BattleSounds.Close);
             GameEntryBase.Event.Fire(this, GameStateChangeEventArgs.Create(GameState.BackToMain));
-            PropService.Instance.AddProp(CoinsGoods, bonus);
+            PropService.Instance.AddProp(PropType.Gold, bonus);
             SDKManager.Instance.OnEventCount("game_result_ads_succeed");
         });
     }

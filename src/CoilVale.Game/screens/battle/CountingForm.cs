@@ -21,7 +21,6 @@ namespace CoilVale.Game.Screens.Battle;
 /// </summary>
 public sealed partial class CountingForm : UGuiForm
 {
-    public const int CoinsGoods = 11001;
     public const int BonusThreshold = 50;
     public const int FreeBonus = 100;
     public const int GamesFinishedEvent = 1007;
@@ -136,7 +135,7 @@ public sealed partial class CountingForm : UGuiForm
         TaskService.Instance.RefreshUnlockSkinData(score);
         player.SetBestScore(score);
         AddGameTime(mode);
-        PropService.Instance.AddProp(CoinsGoods, allGold);
+        PropService.Instance.AddProp(PropType.Gold, allGold);
         RefreshGoldText();
         RefreshBuffData();
         TaskService.Instance.RefreshTaskProgress(GamesFinishedEvent, 1);
@@ -166,7 +165,7 @@ public sealed partial class CountingForm : UGuiForm
     {
         try
         {
-            playerGold = BigNum.ConvertNumToBigNum(PropService.Instance.GetCount(CoinsGoods));
+            playerGold = BigNum.ConvertNumToBigNum(PropService.Instance.GetCount(PropType.Gold));
             mText_CurrGold.Text = playerGold.Show(true);
         }
         catch (Exception e) when (e is FormatException or OverflowException or ArgumentException or InvalidOperationException)
@@ -261,7 +260,7 @@ public sealed partial class CountingForm : UGuiForm
 
     private void OnEvent(object? sender, GameEventArgs e)
     {
-        if (e is not ZFEventArgs { UserData: int goodsId } || goodsId != CoinsGoods)
+        if (e is not ZFEventArgs { UserData: int goodsId } || goodsId != PropType.Gold)
         {
             return;
         }

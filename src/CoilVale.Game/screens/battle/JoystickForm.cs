@@ -25,7 +25,7 @@ public sealed class JoystickForm : UGuiForm
     /// <summary>Steering below this squared length is no direction.</summary>
     public const float MinDirectionSqr = 0.00001f * 0.00001f;
 
-    private static readonly int[] ItemGoods = [ActiveSkillItem.MagnetGoods, ActiveSkillItem.MobilityGoods, ActiveSkillItem.VisibilityGoods];
+    private static readonly int[] ItemGoods = [PropType.Magnet, PropType.Mobility, PropType.Visibility];
 
     private readonly EventHandler<GameEventArgs> _onGameState;
     private readonly EventHandler<GameEventArgs> _onInterfaceSetting;

@@ -13,13 +13,13 @@ public sealed partial class RebornForm
         isCountdown = false;
         GameEntryBase.Sound.PlaySoundById(BattleSounds.Button);
         SendResult(CoinClickEvent);
-        if (!PropService.Instance.IsEnough(Coins, rebornCost))
+        if (!PropService.Instance.IsEnough(PropType.Gold, rebornCost))
         {
             UIManager.Instance.ShowShop();
             return;
         }
 
-        PropService.Instance.AddProp(Coins, -rebornCost);
+        PropService.Instance.AddProp(PropType.Gold, -rebornCost);
         RebornPlayer(half: true);
     }
 
@@ -48,9 +48,9 @@ public sealed partial class RebornForm
         isCountdown = false;
         GameEntryBase.Sound.PlaySoundById(BattleSounds.Button);
         SendResult(TicketClickEvent);
-        if (PropService.Instance.IsEnough(ReviveTickets, 1))
+        if (PropService.Instance.IsEnough(PropType.ResetTickets, 1))
         {
-            PropService.Instance.AddProp(ReviveTickets, -1);
+            PropService.Instance.AddProp(PropType.ResetTickets, -1);
             RebornPlayer(half: false);
         }
         else

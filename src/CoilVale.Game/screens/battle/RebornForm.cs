@@ -18,8 +18,6 @@ namespace CoilVale.Game.Screens.Battle;
 /// </summary>
 public sealed partial class RebornForm : UGuiForm
 {
-    public const int Coins = 11001;
-    public const int ReviveTickets = 11004;
     public const float BaseCost = 200f;
     public const float NormalCountdown = 6f;
     public const float TeamCountdown = 5f;
@@ -193,7 +191,7 @@ public sealed partial class RebornForm : UGuiForm
 
     public void CheckResetTickets()
     {
-        bool ticket = PropService.Instance.IsEnough(ReviveTickets, 1);
+        bool ticket = PropService.Instance.IsEnough(PropType.ResetTickets, 1);
         mBtn_RebornByCion.Node.SetActive(!ticket);
         mBtn_RebornByFree.Node.SetActive(ticket);
     }

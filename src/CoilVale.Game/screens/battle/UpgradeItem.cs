@@ -15,7 +15,6 @@ namespace CoilVale.Game.Screens.Battle;
 public sealed class UpgradeItem : ItemRender
 {
     public const int MaxLevel = 10;
-    public const int Coins = 11001;
     public const string VideoPlacement = "ad2";
 
     private readonly Image mImage_Icon;
@@ -120,7 +119,7 @@ public sealed class UpgradeItem : ItemRender
             return;
         }
 
-        bool forCoins = next.UpdateMethod == 0 && PropService.Instance.IsEnough(Coins, next.CostCount);
+        bool forCoins = next.UpdateMethod == 0 && PropService.Instance.IsEnough(PropType.Gold, next.CostCount);
         mButton_Upgrade.Node.SetActive(forCoins);
         mButton_Ad.Node.SetActive(!forCoins);
         if (forCoins)
@@ -137,13 +136,13 @@ public sealed class UpgradeItem : ItemRender
         }
 
         SDKManager.Instance.OnEventCount("game_result_upgrade");
-        if (!PropService.Instance.IsEnough(Coins, next.CostCount))
+        if (!PropService.Instance.IsEnough(PropType.Gold, next.CostCount))
         {
             UIManager.Instance.ShowShop();
             return;
         }
 
-        PropService.Instance.AddProp(Coins, -next.CostCount);
+        PropService.Instance.AddProp(PropType.Gold, -next.CostCount);
         PlayerService.Instance.AddBuffId(vo.ID);
         PlayParticle();
         RefreshBuff();

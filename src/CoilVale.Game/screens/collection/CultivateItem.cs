@@ -78,7 +78,7 @@ public sealed class CultivateItem : ItemRender
         mText_Slider.Text = ZFString.Format("{0}/{1}", level, MaxLevel);
         mText_Slider.Node.SetActive(true);
         mImageSlider.FillAmount = (float)level / MaxLevel;
-        bool coins = mInfo is { UpdateMethod: 0 } && PropService.Instance.IsEnough(CollectionGoods.Coins, mInfo.CostCount);
+        bool coins = mInfo is { UpdateMethod: 0 } && PropService.Instance.IsEnough(PropType.Gold, mInfo.CostCount);
         if (coins)
         {
             mText_GoldNum.Text = CollectionUI.Text(mInfo!.CostCount);
@@ -98,13 +98,13 @@ public sealed class CultivateItem : ItemRender
             return;
         }
 
-        if (!PropService.Instance.IsEnough(CollectionGoods.Coins, mInfo.CostCount))
+        if (!PropService.Instance.IsEnough(PropType.Gold, mInfo.CostCount))
         {
             UIManager.Instance.ShowShop();
             return;
         }
 
-        PropService.Instance.AddProp(CollectionGoods.Coins, -mInfo.CostCount);
+        PropService.Instance.AddProp(PropType.Gold, -mInfo.CostCount);
         PlayerService.Instance.AddBuffId(mId);
         PlayLvUpEffect();
     }

@@ -130,14 +130,14 @@ public sealed class CustomizeForm : WardrobePage
         }
 
         int price = skins.GetCalculatePrice();
-        if (!PropService.Instance.IsEnough(CollectionGoods.Coins, price))
+        if (!PropService.Instance.IsEnough(PropType.Gold, price))
         {
             UIManager.Instance.ShowShop();
             return;
         }
 
         SDKManager.Instance.OnEventCount("skin_buy_custom_skin_succeed");
-        PropService.Instance.AddProp(CollectionGoods.Coins, -price);
+        PropService.Instance.AddProp(PropType.Gold, -price);
         skins.AddCustonizeSkin(false);
     }
 }

@@ -202,14 +202,14 @@ public sealed class FaceForm : WardrobePage
             return;
         }
 
-        if (!PropService.Instance.IsEnough(CollectionGoods.Coins, face.Cost))
+        if (!PropService.Instance.IsEnough(PropType.Gold, face.Cost))
         {
             UIManager.Instance.ShowShop();
             return;
         }
 
         SDKManager.Instance.OnEventCount("skin_buy_faces_succeed", new Dictionary<string, string> { ["face_int"] = CollectionUI.Text(face.Id) });
-        PropService.Instance.AddProp(CollectionGoods.Coins, -face.Cost);
+        PropService.Instance.AddProp(PropType.Gold, -face.Cost);
         SkinService.Instance.BuyFace(face.Id, true);
         RefreshShowList();
         RefeashBtn();

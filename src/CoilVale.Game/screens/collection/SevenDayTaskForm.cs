@@ -150,7 +150,7 @@ public sealed class SevenDayTaskForm : UGuiForm
         if (candidates.Count == 0)
         {
             Log.Info("玩家已经拥有所有皮肤");
-            CollectionUI.ShowReward(UIFormId.SevenDayTaskForm, new GoodsData(CollectionGoods.Coins, ChestCoins));
+            CollectionUI.ShowReward(UIFormId.SevenDayTaskForm, new GoodsData(PropType.Gold, ChestCoins));
         }
         else
         {

@@ -89,7 +89,7 @@ public sealed class ShopForm : UGuiForm
     {
         try
         {
-            mBignum = PropService.Instance.GetCount(CollectionGoods.Coins);
+            mBignum = PropService.Instance.GetCount(PropType.Gold);
             mText_GlodNumber.Text = mBignum.Show(true);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or OverflowException)
@@ -106,7 +106,7 @@ public sealed class ShopForm : UGuiForm
 
     private void OnEvent(object? sender, GameEventArgs e)
     {
-        if (e is ZFEventArgs { UserData: int goodsId } && goodsId == CollectionGoods.Coins)
+        if (e is ZFEventArgs { UserData: int goodsId } && goodsId == PropType.Gold)
         {
             RefreshGoldText();
         }

@@ -126,10 +126,10 @@ public sealed class ShopFreeItem : ItemRender
         int r = EngineHost.Current.Services.Random.Range(0, DrawRange);
         var goods = r switch
         {
-            < Quarter => new GoodsData(CollectionGoods.Turning, 1),
-            < 2 * Quarter => new GoodsData(CollectionGoods.Magnet, 1),
-            < 3 * Quarter => new GoodsData(CollectionGoods.WideView, 1),
-            _ => new GoodsData(CollectionGoods.Coins, mData?.mInfo.OriginalCoins ?? 0),
+            < Quarter => new GoodsData(PropType.Mobility, 1),
+            < 2 * Quarter => new GoodsData(PropType.Magnet, 1),
+            < 3 * Quarter => new GoodsData(PropType.Visibility, 1),
+            _ => new GoodsData(PropType.Gold, mData?.mInfo.OriginalCoins ?? 0),
         };
         CollectionUI.ShowReward(UIFormId.ShopForm, goods);
     }

@@ -31,9 +31,9 @@ public sealed class ShopItem : ItemRender
     /// <summary>The goods a coin offer grants; 0 for an ad offer.</summary>
     public static int CoinOfferGoods(int index) => index switch
     {
-        0 => CollectionGoods.WideView,
-        2 => CollectionGoods.Turning,
-        3 => CollectionGoods.Magnet,
+        0 => PropType.Visibility,
+        2 => PropType.Mobility,
+        3 => PropType.Magnet,
         _ => 0,
     };
 
@@ -54,13 +54,13 @@ public sealed class ShopItem : ItemRender
         }
 
         SDKManager.Instance.OnEventCount("golden_shop_coins_buy_prop");
-        if (!PropService.Instance.IsEnough(CollectionGoods.Coins, Price))
+        if (!PropService.Instance.IsEnough(PropType.Gold, Price))
         {
             CollectionUI.ShowTip(CollectionTexts.NotEnoughCoins);
             return;
         }
 
-        PropService.Instance.AddProp(CollectionGoods.Coins, -Price);
+        PropService.Instance.AddProp(PropType.Gold, -Price);
         ShowReward(goods, 1);
     }
 
@@ -76,7 +76,7 @@ public sealed class ShopItem : ItemRender
                 return;
             }
 
-            ShowReward(CollectionGoods.ReviveTicket, 1);
+            ShowReward(PropType.ResetTickets, 1);
             SDKManager.Instance.OnEventCount("golden_shop_ads_prop_succeed");
         });
     }

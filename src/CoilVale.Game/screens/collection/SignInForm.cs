@@ -176,9 +176,9 @@ public sealed class SignInForm : UGuiForm
 
     private static void GiveCoins(int coins)
     {
-        PropService.Instance.AddProp(CollectionGoods.Coins, coins);
+        PropService.Instance.AddProp(PropType.Gold, coins);
         ZFNotification.Push(null, CollectionChannels.Home, CollectionChannels.HomeShowCoinEffect,
-            new CoinEffectData(CoinEffectPictures, CoinEffectPicture, CollectionGoods.Coins));
+            new CoinEffectData(CoinEffectPictures, CoinEffectPicture, PropType.Gold));
     }
 
     private void ShowLastSlot(bool skinDay, ZFSignInInfo? row)

@@ -285,14 +285,14 @@ public sealed class SkinForm : WardrobePage
             return;
         }
 
-        if (!PropService.Instance.IsEnough(CollectionGoods.Coins, row.Cost))
+        if (!PropService.Instance.IsEnough(PropType.Gold, row.Cost))
         {
             UIManager.Instance.ShowShop();
             return;
         }
 
         SDKManager.Instance.OnEventCount("skin_buy_skin_succeed", Skin());
-        PropService.Instance.AddProp(CollectionGoods.Coins, -row.Cost);
+        PropService.Instance.AddProp(PropType.Gold, -row.Cost);
         SkinService.Instance.AddSkin(m_CurrSkinId, true);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class SlotsForm
 
         SDKManager.Instance.OnEventCount("slots_spin_free_click");
         int use = SDKManager.Instance.UseSlotsTime;
-        if (PropService.Instance.GetCount(CollectionGoods.SlotTicket) >= use)
+        if (PropService.Instance.GetCount(PropType.SlotsTickets) >= use)
         {
             PlayerService.Instance.AddSlotsPlayTimes(-use);
             StartTurn();
@@ -43,14 +43,14 @@ public sealed partial class SlotsForm
 
         CollectionUI.PlayButton();
         int cost = SDKManager.Instance.SlotsGoldPlayCost;
-        if (!PropService.Instance.IsEnough(CollectionGoods.Coins, cost))
+        if (!PropService.Instance.IsEnough(PropType.Gold, cost))
         {
             UIManager.Instance.ShowShop();
             return;
         }
 
         SDKManager.Instance.OnEventCount("slots_spin_coins_click");
-        PropService.Instance.AddProp(CollectionGoods.Coins, -cost);
+        PropService.Instance.AddProp(PropType.Gold, -cost);
         StartTurn();
     }
 

@@ -158,7 +158,7 @@ public sealed partial class SlotsForm : UGuiForm
     public void CheckTime()
     {
         var sdk = SDKManager.Instance;
-        if (PropService.Instance.GetCount(CollectionGoods.SlotTicket) >= sdk.SlotsMaxPlayTime)
+        if (PropService.Instance.GetCount(PropType.SlotsTickets) >= sdk.SlotsMaxPlayTime)
         {
             PlayTimeCountDown.SetActive(false);
         }
@@ -185,7 +185,7 @@ public sealed partial class SlotsForm : UGuiForm
 
     public void RefeashBtn()
     {
-        bool ticket = PropService.Instance.GetCount(CollectionGoods.SlotTicket) >= SDKManager.Instance.UseSlotsTime;
+        bool ticket = PropService.Instance.GetCount(PropType.SlotsTickets) >= SDKManager.Instance.UseSlotsTime;
         Btn_PullRod.SetActive(ticket);
         Btn_BuyTimesByGold.SetActive(!ticket);
         Btn_BuyTimesByAD.SetActive(!ticket);

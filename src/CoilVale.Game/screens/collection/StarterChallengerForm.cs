@@ -152,7 +152,7 @@ public sealed class StarterChallengerForm : UGuiForm
             }
 
             Framework.GameEntryBase.UI.OpenUIForm(UIFormId.RewardForm,
-                new RewardData(UIFormId.HomeForm, [new GoodsData(CollectionGoods.Coins, AdCoins)], string.Empty, false, false));
+                new RewardData(UIFormId.HomeForm, [new GoodsData(PropType.Gold, AdCoins)], string.Empty, false, false));
             SDKManager.Instance.OnEventCount("starter_ads_succeed");
             RefreshData();
         });

@@ -36,7 +36,7 @@ public sealed partial class TurnTableForm
         CollectionUI.PlayButton();
         SDKManager.Instance.OnEventCount("wheel_spin_free_click");
         int use = SDKManager.Instance.UseTurnTableTime;
-        if (PropService.Instance.GetCount(CollectionGoods.WheelTicket) < use)
+        if (PropService.Instance.GetCount(PropType.LuckWheelTickets) < use)
         {
             return;
         }

@@ -138,7 +138,7 @@ public sealed partial class TurnTableForm : UGuiForm
             PlayerService.Instance.AddLuckWheelTimes(1);
         }
 
-        if (PropService.Instance.GetCount(CollectionGoods.WheelTicket) >= SDKManager.Instance.UseTurnTableTime)
+        if (PropService.Instance.GetCount(PropType.LuckWheelTickets) >= SDKManager.Instance.UseTurnTableTime)
         {
             advancedRewards = false;
             mBtnState = FreeSpin;

@@ -154,7 +154,7 @@ public sealed class WardrobeForm : UGuiForm
     {
         try
         {
-            mBignum = PropService.Instance.GetCount(CollectionGoods.Coins);
+            mBignum = PropService.Instance.GetCount(PropType.Gold);
             GoldText.Text = mBignum.Show(true);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or OverflowException)
@@ -190,7 +190,7 @@ public sealed class WardrobeForm : UGuiForm
 
         if (args.Id == CollectionChannels.Goods)
         {
-            if (args.UserData is int goods && goods == CollectionGoods.Coins)
+            if (args.UserData is int goods && goods == PropType.Gold)
             {
                 RefreshGoldText();
                 if (m_Page == CultivatePage)

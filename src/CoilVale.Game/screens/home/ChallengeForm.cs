@@ -24,7 +24,6 @@ public sealed class ChallengeForm : UGuiForm
     public const UIFormId ClaimOpener = UIFormId.ShopForm;
 
     private const int FormId = (int)UIFormId.ChallengeForm;
-    private const int CoinGoodsId = 11001;
     private const string GoldErrorLog = "皮肤页面刷新金币数量时出现问题：";
 
     private ScrollList ChallengeList = null!;
@@ -99,7 +98,7 @@ public sealed class ChallengeForm : UGuiForm
     {
         try
         {
-            mBignum = PropService.Instance.GetCount(CoinGoodsId);
+            mBignum = PropService.Instance.GetCount(PropType.Gold);
             GoldText.Text = mBignum.Show(true);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or OverflowException)
@@ -119,7 +118,7 @@ public sealed class ChallengeForm : UGuiForm
         {
             ChallengeList.RefreshViewItem();
         }
-        else if (args.Id == HomeChannels.GoodsChannel && args.UserData is int goods && goods == CoinGoodsId)
+        else if (args.Id == HomeChannels.GoodsChannel && args.UserData is int goods && goods == PropType.Gold)
         {
             RefreshGoldText();
         }

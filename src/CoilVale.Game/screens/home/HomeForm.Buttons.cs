@@ -224,7 +224,7 @@ public sealed partial class HomeForm
             return;
         }
 
-        var goods = new List<GoodsData> { new(CoinGoodsId, AdCoins) };
+        var goods = new List<GoodsData> { new(PropType.Gold, AdCoins) };
         RewardLedger.Instance.Open(UIFormId.RewardForm, new RewardData(UIFormId.HomeForm, goods, string.Empty, false, false));
         Event("main_ads_coins_succeed");
     }

@@ -44,7 +44,7 @@ public sealed partial class HomeForm
         var from = HomeSpace.WorldOf(rtfCoin.Node);
         rtfCoin.Node.SetActive(false);
         eatCount++;
-        PropService.Instance.AddProp(CoinGoodsId, eatCount % BonusCoinEvery == 0 ? CoinRewardEveryFifth : CoinReward);
+        PropService.Instance.AddProp(PropType.Gold, eatCount % BonusCoinEvery == 0 ? CoinRewardEveryFifth : CoinReward);
         StartCoinTimer();
         ShowFlyingCoin(from, false);
     }

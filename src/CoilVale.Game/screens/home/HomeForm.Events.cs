@@ -46,7 +46,7 @@ public sealed partial class HomeForm
             case HomeChannels.HomeChannel:
                 OnHomeEvent(args);
                 break;
-            case HomeChannels.GoodsChannel when args.UserData is int goods && goods == CoinGoodsId:
+            case HomeChannels.GoodsChannel when args.UserData is int goods && goods == PropType.Gold:
                 RefreshGoldText();
                 break;
             case HomeChannels.ScoreGainChannel when args.EventType == HomeChannels.RefreshData:

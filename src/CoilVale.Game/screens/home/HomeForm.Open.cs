@@ -116,7 +116,7 @@ public sealed partial class HomeForm
     {
         try
         {
-            playerGold = PropService.Instance.GetCount(CoinGoodsId);
+            playerGold = PropService.Instance.GetCount(PropType.Gold);
             mText_Gold.Text = playerGold.Show(true);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or OverflowException)

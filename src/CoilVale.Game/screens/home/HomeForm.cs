@@ -43,7 +43,6 @@ public sealed partial class HomeForm : UGuiForm
     public const string ShowColumnTrigger = "show";
     public const string CloseColumnTrigger = "close";
 
-    private const int CoinGoodsId = 11001;
 
     // The coin's bands stop this far (canvas units) inside the screen's edges, so a coin is always whole.
     private const float CoinEdgeMargin = 96f;

@@ -13,7 +13,6 @@ namespace CoilVale.Game.Screens.Home;
 /// <summary>One goods row of the reward popup: its picture on a spinning light, its count, and a pop as it shows.</summary>
 public sealed class RewardItem : ItemRender
 {
-    public const int CoinGoodsId = PropType.Gold;
 
     /// <summary>The row ends at this scale (it pops past its own size).</summary>
     public const float ShownScale = 1.2f;
@@ -41,7 +40,7 @@ public sealed class RewardItem : ItemRender
     {
         mGoodsData = goods;
         transform!.LocalScale = Vector3.Zero;
-        string picture = goods.gid == CoinGoodsId && !string.IsNullOrEmpty(goldIcon)
+        string picture = goods.gid == PropType.Gold && !string.IsNullOrEmpty(goldIcon)
             ? goldIcon
             : PropService.GetGoodsPicture(goods);
         UIUtils.ReplaceImageInAtlas(mImage_Icon, picture, false);

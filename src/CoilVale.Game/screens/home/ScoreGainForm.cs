@@ -36,7 +36,6 @@ public sealed class ScoreGainForm : UGuiForm
     public const int LabelPriceCap = 600;
 
     private const int FormId = (int)UIFormId.ScoreGainForm;
-    private const int CoinGoodsId = 11001;
     private const string ExpiredLabel = "<color=#FF0000>00:00:00</color>";
 
     private readonly Node[] mTipTrans = new Node[Marks];
@@ -163,7 +162,7 @@ public sealed class ScoreGainForm : UGuiForm
 
     public void RefreshGoldText()
     {
-        playerGold = PropService.Instance.GetCount(CoinGoodsId);
+        playerGold = PropService.Instance.GetCount(PropType.Gold);
         mText_Gold.Text = playerGold.Show(true);
     }
 
@@ -203,7 +202,7 @@ public sealed class ScoreGainForm : UGuiForm
             return;
         }
 
-        if (args.Id == HomeChannels.GoodsChannel && args.UserData is int goods && goods == CoinGoodsId)
+        if (args.Id == HomeChannels.GoodsChannel && args.UserData is int goods && goods == PropType.Gold)
         {
             RefreshGoldText();
         }
@@ -239,13 +238,13 @@ public sealed class ScoreGainForm : UGuiForm
         }
 
         var goods = PropService.Instance;
-        if (!goods.IsEnough(CoinGoodsId, mGoldNum))
+        if (!goods.IsEnough(PropType.Gold, mGoldNum))
         {
             UIManager.Instance.ShowShop();
             return;
         }
 
-        goods.AddProp(CoinGoodsId, -mGoldNum);
+        goods.AddProp(PropType.Gold, -mGoldNum);
         OtherDataService.Instance.AddBuffGrade();
         mData = OtherDataService.Instance.ScoreGainData;
         RefreshData();

@@ -13,7 +13,6 @@ public sealed partial class SettingForm
     public const int AddMoney = 100;
     public const int ResetMoneyTo = 300;
 
-    private const int CoinGoodsId = 11001;
 
     /// <summary>The support mail address; empty (the button greys out) unless the configuration names one.</summary>
     public static string SupportMail => GameEntry.ZFConfig?.CustomStr(ZFConfigComponent.SupportMailKey) ?? string.Empty;
@@ -93,7 +92,7 @@ public sealed partial class SettingForm
 
     public void OnClickReset() => tempPower = string.Empty;
 
-    public void OnClickAddMoney() => PropService.Instance.AddProp(CoinGoodsId, AddMoney);
+    public void OnClickAddMoney() => PropService.Instance.AddProp(PropType.Gold, AddMoney);
 
-    public void OnClickResetMoney() => PropService.Instance.AddProp(CoinGoodsId, ResetMoneyTo - PropService.Instance.GetCount(CoinGoodsId));
+    public void OnClickResetMoney() => PropService.Instance.AddProp(PropType.Gold, ResetMoneyTo - PropService.Instance.GetCount(PropType.Gold));
 }

@@ -12,7 +12,7 @@ public sealed class ShopJourneyTests : IDisposable
 
     private ShopForm OpenShop(int coins)
     {
-        PropService.Instance.ResetProp(CollectionGoods.Coins, coins);
+        PropService.Instance.ResetProp(PropType.Gold, coins);
         return _game.Open<ShopForm>(UIFormId.ShopForm);
     }
 
@@ -25,11 +25,11 @@ public sealed class ShopJourneyTests : IDisposable
         Assert.Equal(400, _game.Coins);
         var popup = _game.Popup(UIFormId.RewardForm);
         var goods = Assert.Single(popup.Reward!.mGoodsList);
-        Assert.Equal((CollectionGoods.Magnet, 1), (goods.gid, goods.nums));
+        Assert.Equal((PropType.Magnet, 1), (goods.gid, goods.nums));
         Assert.Equal(1, _game.Opens(UIFormId.RewardForm));
-        int magnets = PropService.Instance.GetCount(CollectionGoods.Magnet);
+        int magnets = PropService.Instance.GetCount(PropType.Magnet);
         popup.Dismiss();
-        Assert.Equal(magnets + 1, PropService.Instance.GetCount(CollectionGoods.Magnet));
+        Assert.Equal(magnets + 1, PropService.Instance.GetCount(PropType.Magnet));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class ShopJourneyTests : IDisposable
         Assert.True(shop.mShopFreeItem.IsCountingDown);
         Assert.Equal(12 * 3600 + 1, shop.mShopFreeItem.mRemainingTime);
         var gift = Assert.Single(_game.Popup(UIFormId.RewardForm).Reward!.mGoodsList);
-        Assert.Contains(gift.gid, (int[])[CollectionGoods.Turning, CollectionGoods.Magnet, CollectionGoods.WideView, CollectionGoods.Coins]);
+        Assert.Contains(gift.gid, (int[])[PropType.Mobility, PropType.Magnet, PropType.Visibility, PropType.Gold]);
 
         _game.Popup(UIFormId.RewardForm).Dismiss();
         _game.Tap(shop, "Contain/Scroll View/Viewport/Content/LocalNode/FreeNode/Button_Ad");
@@ -71,8 +71,8 @@ public sealed class ShopJourneyTests : IDisposable
         _game.WatchVideo();
 
         var goods = Assert.Single(_game.Popup(UIFormId.RewardForm).Reward!.mGoodsList);
-        Assert.Equal((CollectionGoods.ReviveTicket, 1), (goods.gid, goods.nums));
-        PropService.Instance.AddProp(CollectionGoods.Coins, 1000);
+        Assert.Equal((PropType.ResetTickets, 1), (goods.gid, goods.nums));
+        PropService.Instance.AddProp(PropType.Gold, 1000);
         _game.Step(2);
         Assert.Equal("1120", shop.Node.FindRequired<Engine.Canvas.Label>("Contain/GoldBg/Text_Gold").Text);
     }

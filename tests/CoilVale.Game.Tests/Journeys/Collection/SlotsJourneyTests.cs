@@ -43,7 +43,7 @@ public sealed class SlotsJourneyTests : IDisposable
         Assert.True(slots.Btn_PullRod.ActiveSelf);
         _game.Tap(slots.Btn_PullRod);
         Assert.True(slots.isRoll);
-        Assert.Equal(0, PropService.Instance.GetCount(CollectionGoods.SlotTicket));
+        Assert.Equal(0, PropService.Instance.GetCount(PropType.SlotsTickets));
         Assert.True(slots.PlayTimeCountDown.ActiveSelf);
         _game.Wait(SpinSeconds);
 
@@ -58,7 +58,7 @@ public sealed class SlotsJourneyTests : IDisposable
             popup.Dismiss();
             _game.Step();
 
-            PropService.Instance.AddProp(CollectionGoods.Coins, 100);
+            PropService.Instance.AddProp(PropType.Gold, 100);
             int coins = _game.Coins;
             _game.DoubleTap(slots.Btn_BuyTimesByGold);
             Assert.Equal(coins - 100, _game.Coins);
@@ -76,7 +76,7 @@ public sealed class SlotsJourneyTests : IDisposable
         _game.Wait(SpinSeconds);
         _game.Popup(UIFormId.RewardForm).Dismiss();
 
-        PropService.Instance.ResetProp(CollectionGoods.Coins, 99);
+        PropService.Instance.ResetProp(PropType.Gold, 99);
         _game.Tap(slots.Btn_BuyTimesByGold);
         Assert.Equal(99, _game.Coins);
         Assert.False(slots.isRoll);

@@ -39,7 +39,7 @@ public sealed class TasksJourneyTests : IDisposable
         _game.DismissIfOpen(UIFormId.CurrencyRewardForm);
         Assert.True(row.mButton_Compleated.ActiveSelf);
         Assert.Same(top, row.transform);
-        if (paid.mGoodsList[0].gid == CollectionGoods.Coins)
+        if (paid.mGoodsList[0].gid == PropType.Gold)
         {
             Assert.Equal(coins + reward, _game.Coins);
         }

@@ -15,7 +15,7 @@ public sealed class WardrobeJourneyTests : IDisposable
 
     private WardrobeForm Open(int coins)
     {
-        PropService.Instance.ResetProp(CollectionGoods.Coins, coins);
+        PropService.Instance.ResetProp(PropType.Gold, coins);
         var wardrobe = _game.Open<WardrobeForm>(UIFormId.WardrobeForm);
         _game.Step(2);
         return wardrobe;
@@ -52,7 +52,7 @@ public sealed class WardrobeJourneyTests : IDisposable
         Assert.Equal(1, _game.Opens(UIFormId.ShopForm));
         Assert.False(SkinService.Instance.HasSkinById(2));
 
-        PropService.Instance.ResetProp(CollectionGoods.Coins, 1200);
+        PropService.Instance.ResetProp(PropType.Gold, 1200);
         _game.Form<ShopForm>(UIFormId.ShopForm).Close(true);
         _game.Step(2);
         _game.DoubleTap(skins.mGoldBuyBtn.Node);

@@ -35,7 +35,7 @@ public sealed class WheelJourneyTests : IDisposable
 
         _game.DoubleTap(wheel.mButton_Turn.Node);
         Assert.True(wheel.showAnim);
-        Assert.Equal(0, PropService.Instance.GetCount(CollectionGoods.WheelTicket));
+        Assert.Equal(0, PropService.Instance.GetCount(PropType.LuckWheelTickets));
         // The prize is drawn as the wheel starts; what its sector shows then is what the popup must pay.
         _game.Wait(1);
         var sector = wheel.Items[Array.IndexOf(wheel.mInfos, wheel.rewardInfo)];

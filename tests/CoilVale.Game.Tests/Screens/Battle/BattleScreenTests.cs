@@ -51,7 +51,7 @@ public sealed class BattleScreenTests
         game.Click(reborn.TicketButton);
         game.StepUntil(() => GameService.Instance.Player is { m_Dead: false }, 5, "the snake back");
         Assert.Equal(score, (int)GameService.Instance.Player!.m_Score);
-        Assert.Equal(1, PropService.Instance.GetCount(RebornForm.ReviveTickets));
+        Assert.Equal(1, PropService.Instance.GetCount(PropType.ResetTickets));
     }
 
     [Fact]
@@ -61,20 +61,20 @@ public sealed class BattleScreenTests
         game.StartBattle(GameMode.Endless);
         game.WaitForBattle();
         var magnet = game.Form<JoystickForm>()!.ItemButtonList[0];
-        Assert.Equal(ActiveSkillItem.MagnetGoods, magnet.Id);
+        Assert.Equal(PropType.Magnet, magnet.Id);
         Assert.Equal("2", magnet.Num.Text);
 
         GameService.Instance.CanMove = false;
         game.Click(magnet.Node);
-        Assert.Equal(2, PropService.Instance.GetCount(ActiveSkillItem.MagnetGoods));
+        Assert.Equal(2, PropService.Instance.GetCount(PropType.Magnet));
         Assert.False(GameService.Instance.Player!.IsPropRunning(PropId.Magnet));
 
         GameService.Instance.CanMove = true;
         game.Click(magnet.Node);
-        Assert.Equal(1, PropService.Instance.GetCount(ActiveSkillItem.MagnetGoods));
+        Assert.Equal(1, PropService.Instance.GetCount(PropType.Magnet));
         Assert.True(GameService.Instance.Player!.IsPropRunning(PropId.Magnet));
         game.Click(magnet.Node);
-        Assert.Equal(1, PropService.Instance.GetCount(ActiveSkillItem.MagnetGoods));
+        Assert.Equal(1, PropService.Instance.GetCount(PropType.Magnet));
         game.Seconds(0.2);
         Assert.Equal("1", magnet.Num.Text);
         Assert.NotNull(game.Form<BattleForm>()!.BuffIconItems[PropId.Magnet]);
