@@ -8,7 +8,7 @@ namespace CoilVale.Harness
     internal static class HarnessProgram
     {
         private const string Usage = "usage: harness play SCRIPT [--seed N] [--data DIR] [--window] [--audio FILE.wav] | harness bench [--window] [--seed N] [--case endless|worst] [--seconds S]\n       "
-            + "harness gallery DIR [--language NAME] [--only TEXT]\n       " + Soak.SoakRunner.Usage + "\n       "
+            + "harness gallery DIR [--language NAME] [--only TEXT] | harness fit [--language NAME] [--only TEXT]\n       " + Soak.SoakRunner.Usage + "\n       "
             + Saves.KillRunner.Usage + " | " + Saves.StartCheck.Usage + "\n       " + ArenaRun.Usage;
 
         public static int Run(string[] args)
@@ -16,6 +16,11 @@ namespace CoilVale.Harness
             if (args.Length >= 2 && args[0] == "gallery")
             {
                 return Gallery(args);
+            }
+
+            if (args.Length >= 1 && args[0] == "fit")
+            {
+                return Gallery(["fit", "", .. args[1..]], fit: true);
             }
 
             if (args.Length >= 1 && args[0] == "arena")
@@ -229,7 +234,7 @@ namespace CoilVale.Harness
             return new Saves.KillRunner(count, seed, jobs, Console.Out).Run();
         }
 
-        private static int Gallery(string[] args)
+        private static int Gallery(string[] args, bool fit = false)
         {
             CoilVale.Game.Shell.LanguageType? language = null;
             string? only = null;
@@ -251,7 +256,7 @@ namespace CoilVale.Harness
                 }
             }
 
-            return new Gallery.GalleryRunner(args[1], language, only, Console.Out).Run();
+            return new Gallery.GalleryRunner(args[1], language, only, Console.Out, fit).Run();
         }
     }
 }

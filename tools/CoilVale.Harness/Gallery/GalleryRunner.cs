@@ -1,4 +1,5 @@
 using CoilVale.Desktop;
+using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Services.Procedures;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
@@ -10,8 +11,10 @@ namespace CoilVale.Harness.Gallery;
 /// Takes the gallery's pictures: each state runs a fresh game on a save of its own in one shared window. The
 /// save is a returning player's (tutorial done, a name, a few levels, a pocket of coins) who is on the home
 /// screen when the state begins, or for a first-start state a brand-new player's, who goes into the tutorial.
+/// With <c>fit</c> set it runs without a window and takes no pictures: it lists instead every label on the
+/// screen whose text spills out of its box, even at its smallest best-fit size.
 /// </summary>
-internal sealed class GalleryRunner(string outputDir, LanguageType? language, string? only, TextWriter output)
+internal sealed class GalleryRunner(string outputDir, LanguageType? language, string? only, TextWriter output, bool fit = false)
 {
     public const int Width = 1920;
     public const int Height = 1080;
@@ -24,10 +27,16 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
     private const int SaveLevel = 7;
     private const string SaveName = "Luna";
 
+    private int _overflowing;
+
     public int Run()
     {
-        Directory.CreateDirectory(outputDir);
-        using var window = HarnessSession.OpenWindow(Width, Height);
+        if (!fit)
+        {
+            Directory.CreateDirectory(outputDir);
+        }
+
+        using var window = fit ? null : HarnessSession.OpenWindow(Width, Height);
         int taken = 0;
         int failed = 0;
         foreach (var state in GalleryRegistry.All())
@@ -49,11 +58,17 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
             }
         }
 
+        if (fit)
+        {
+            output.WriteLine($"fit: {taken} states in {language?.ToString() ?? "the save's language"}, {_overflowing} labels spill out of their boxes, {failed} failed");
+            return failed == 0 && _overflowing == 0 ? 0 : 1;
+        }
+
         output.WriteLine($"gallery: {taken} pictures in {outputDir}, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
 
-    private void Take(DesktopWindow window, GalleryState state)
+    private void Take(DesktopWindow? window, GalleryState state)
     {
         string data = Path.Combine(Path.GetTempPath(), "coilvale-gallery-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
@@ -81,9 +96,17 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
             state.Prepare(context);
             // Opening pops, fades and loads of pictures settle.
             context.Wait(SettleSeconds);
-            string file = Path.Combine(outputDir, state.Name + ".png");
-            session.Screenshot(file);
-            output.WriteLine($"picture {file}");
+            if (fit)
+            {
+                ReportOverflows(session, state);
+            }
+            else
+            {
+                string file = Path.Combine(outputDir, state.Name + ".png");
+                session.Screenshot(file);
+                output.WriteLine($"picture {file}");
+            }
+
             foreach (var error in session.Errors)
             {
                 output.WriteLine($"  error logged: {error.Message}");
@@ -99,6 +122,34 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
             {
             }
         }
+    }
+
+    /// <summary>
+    /// Lists the labels whose text spills out of their box: wider than it, lines cut off, or taller by more than
+    /// a quarter of a line (a line's own leading may touch the edge).
+    /// </summary>
+    private void ReportOverflows(HarnessSession session, GalleryState state)
+    {
+        session.Host.Scene.Walk(node =>
+        {
+            if (node.GetComponent<Label>() is not { Text.Length: > 0 } label)
+            {
+                return;
+            }
+
+            var layout = label.Layout;
+            var box = label.Rect.Size;
+            bool wide = layout.Size.X > box.X + 1f;
+            bool cut = layout.TotalLineCount > layout.LineCount;
+            bool tall = layout.Size.Y > box.Y + 0.25f * layout.FontSize;
+            if (wide || cut || tall)
+            {
+                _overflowing++;
+                string how = wide ? "too wide" : cut ? "lines cut off" : "too tall";
+                output.WriteLine($"overflow: {state.Name}: {node.GetPath()} \"{label.Text.ReplaceLineEndings(" ")}\" {how}: "
+                    + $"{layout.Size.X:0}x{layout.Size.Y:0} in {box.X:0}x{box.Y:0} at {layout.FontSize:0} px, {layout.TotalLineCount} lines");
+            }
+        });
     }
 
     private static void BelievableSave()
