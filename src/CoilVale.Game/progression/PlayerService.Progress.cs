@@ -1,3 +1,4 @@
+using System.Globalization;
 using CoilVale.Engine.Scheduling;
 using CoilVale.Game.Framework;
 
@@ -161,6 +162,13 @@ public sealed partial class PlayerService
 
     /// <summary>Interstitials wait until the first endless game is finished.</summary>
     public bool AllowShowAd() => userData is { GamesPlayed: > 0 };
+
+    /// <summary>The number kept to <paramref name="digits"/> significant digits, truncated to an int (123456, 2: 120000).</summary>
+    public static int SignificantNumber(double number, int digits)
+    {
+        string text = number.ToString("G" + digits.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        return (int)double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
 
     private void Change(Action<GMUserData> change)
     {

@@ -18,6 +18,7 @@ public sealed partial class PlayerService
     private const int UiSpritePathStyle = 1;
 
     private readonly Dictionary<int, Sprite> mBodySprites = [];
+    private readonly Dictionary<string, Sprite> mNetSprites = [];
     private SpriteAtlas? mBodyAtlas;
 
     /// <summary>Starts loading the snake-body atlas (when the parameter row asks for body sprites).</summary>
@@ -48,6 +49,29 @@ public sealed partial class PlayerService
         }
 
         return sprite;
+    }
+
+    /// <summary>
+    /// Shows the picture at a web address on the image (the default sprite when it cannot be had) and enables
+    /// the image; the first picture received for an address is kept and shown again without a download.
+    /// </summary>
+    public void GetNetSprite(string path, Image? image, string defaultAltas, string defaultSprite)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        if (mNetSprites.TryGetValue(path, out var kept))
+        {
+            image.Sprite = kept;
+        }
+        else
+        {
+            UIUtils.GetNetImage(path, image, defaultAltas, defaultSprite, sprite => mNetSprites.TryAdd(path, sprite), null, AtlasRoot, false);
+        }
+
+        image.Enabled = true;
     }
 
     // The launch overlay shows the chosen map while the game starts.

@@ -25,7 +25,7 @@ public sealed class CommandProtocolTests
 
     private sealed record Outcome(CallBackStatus Status, object? Payload, long Step);
 
-    private static byte[] Packed(string json)
+    internal static byte[] Packed(string json)
     {
         using var output = new MemoryStream();
         using (var gzip = new GZipStream(output, CompressionLevel.Fastest, leaveOpen: true))
@@ -37,7 +37,7 @@ public sealed class CommandProtocolTests
     }
 
     /// <summary>The envelope inside a posted body "requestMsg=" + Base64 of gzip, form-encoded.</summary>
-    private static JsonObject Envelope(LoopbackRequest request)
+    internal static JsonObject Envelope(LoopbackRequest request)
     {
         string text = Uri.UnescapeDataString(request.BodyText);
         Assert.StartsWith("requestMsg=", text);
@@ -47,7 +47,8 @@ public sealed class CommandProtocolTests
         return JsonNode.Parse(reader.ReadToEnd())!.AsObject();
     }
 
-    private static (int, byte[])? Reply(LoopbackRequest request, string data)
+    /// <summary>The server's packed reply to a request, carrying <paramref name="data"/> as its "mData".</summary>
+    internal static (int, byte[])? Reply(LoopbackRequest request, string data)
     {
         var envelope = Envelope(request);
         return (200, Packed("{\"responseMsg\":{\"mCommand\":\"" + envelope["mCommand"] + "\",\"mTimestamp\":\""

@@ -31,6 +31,14 @@ public sealed class PlayerOperationsTests : IDisposable
         Assert.Equal(newLevel, _game.Stored("UsetData").GetProperty("mPlayerLevel").GetInt32());
     }
 
+    [Theory]
+    [InlineData(123456, 2, 120000)]
+    [InlineData(987, 1, 1000)]
+    [InlineData(42, 5, 42)]
+    [InlineData(-4567, 2, -4600)]
+    public void A_number_keeps_the_significant_digits_asked_for(double number, int digits, int result) =>
+        Assert.Equal(result, PlayerService.SignificantNumber(number, digits));
+
     [Fact]
     public void A_score_that_is_not_better_neither_changes_nor_saves_the_record()
     {

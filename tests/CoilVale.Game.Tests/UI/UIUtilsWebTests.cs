@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoilVale.Engine.Rendering;
+using CoilVale.Game.Progression;
 using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Tests.UI;
@@ -42,6 +43,26 @@ public sealed class UIUtilsWebTests : IDisposable
         UIUtils.GetNetImage(url, image, s => got = s, null, centre);
         _f.StepUntil(() => got is not null);
         Assert.Equal(2, _server.Requests);
+    }
+
+    [Fact]
+    public void The_player_service_keeps_the_first_picture_of_an_address_and_shows_it_again_without_a_download()
+    {
+        string url = _server.Serve("head.png", UIFixture.Png(12, 12, 91, 214, 69));
+        var first = _f.AddImage("First");
+        var second = _f.AddImage("Second");
+        var player = PlayerService.Instance;
+
+        player.GetNetSprite(url, first, "Common", "TB_jinbi1");
+        Assert.True(first.Enabled);
+        _f.StepUntil(() => first.Sprite is { Name: "WebImage" });
+        player.GetNetSprite(url, second, "Common", "TB_jinbi1");
+        _f.Steps(5);
+
+        Assert.Equal(1, _server.Requests);
+        Assert.Same(first.Sprite, second.Sprite);
+        Assert.True(second.Enabled);
+        Assert.Equal(Vector2.Zero, second.Sprite!.Pivot);
     }
 
     [Theory]

@@ -66,11 +66,14 @@ public sealed class CommandHandler : CommandDelegate
     public void RestarTimer() => CommandService.Instance.InitData();
 
     /// <summary>Sends "properties" to the common server (the test one in debug-address builds).</summary>
-    public void TestProperties()
+    public void TestProperties() =>
+        CommandService.Instance.AddCommand(new NetData(PropertiesCommand, null, static (_, _) => { }) { UrlStr = CommonServerUrl() });
+
+    /// <summary>The common server's address: the test one in debug-address builds; empty when not configured.</summary>
+    public static string CommonServerUrl()
     {
         var config = GameEntryBase.ZFConfig;
         string key = config is { IsDebugTestUrl: true } ? ZFConfigComponent.CommonTestUrlKey : ZFConfigComponent.CommonUrlKey;
-        string url = config?.NetConfigs.TryGetValue(key, out var value) == true ? value : string.Empty;
-        CommandService.Instance.AddCommand(new NetData(PropertiesCommand, null, static (_, _) => { }) { UrlStr = url });
+        return config?.GetNetConfig(key) ?? string.Empty;
     }
 }
