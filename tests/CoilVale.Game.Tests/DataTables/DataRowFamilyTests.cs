@@ -17,8 +17,34 @@ public class DataRowFamilyTests
             Assert.IsType(rowClass.RowType, rowClass.Create());
         }
 
-        Assert.Equal(32, DataRowClassMap.All.Count);
+        // The 32 tables' row classes and the three that no shipped table uses.
+        Assert.Equal(35, DataRowClassMap.All.Count);
         Assert.False(DataRowClassMap.TryGet("ZF.Main.ZFSkinInfoOld", out _));
+    }
+
+    [Fact]
+    public void TheRowClassesThatNoTableUsesReadBothForms()
+    {
+        Assert.True(DataRowClassMap.TryGetForTable("VirtualRankInfo", out DataRowClass? rank));
+        Assert.True(DataRowClassMap.TryGetForTable("WorldCupInfo", out DataRowClass? cup));
+        Assert.True(DataRowClassMap.TryGetForTable("WorldCupSlotsInfo", out DataRowClass? slots));
+        Assert.Equal((typeof(ZFVirtualRankInfo), typeof(ZFWorldCupInfo), typeof(ZFWorldCupSlotsInfo)),
+            (rank.RowType, cup.RowType, slots.RowType));
+
+        var ranks = new List<ZFVirtualRankInfo>();
+        var cups = new List<ZFWorldCupInfo>();
+        var slotRows = new List<ZFWorldCupSlotsInfo>();
+        Assert.True(DataTableParser.TryParse("VirtualRankInfo.txt", "\t2\tc\t3\t100\t400\t10\t60", ranks, out string e1), e1);
+        Assert.True(DataTableParser.TryParse("WorldCupInfo.txt", "\t5\tc\t23\tFlag_Red", cups, out string e2), e2);
+        byte[] bytes = new BinaryRowWriter().Int(9).Int(1).Int(50).Int(30).String("[]").String("Coin").EndRow().ToArray();
+        Assert.True(DataTableParser.TryParse("WorldCupSlotsInfo.bytes", bytes, slotRows, out string e3), e3);
+
+        ZFVirtualRankInfo r = ranks[0];
+        Assert.Equal((2, 3, 100, 400, 10, 60), (r.Id, r.RankType, r.StartMinScore, r.StartMaxScore, r.AddMinScore, r.AddMaxScore));
+        Assert.Equal((5, 23, "Flag_Red"), (cups[0].Id, cups[0].SnakeId, cups[0].Flag));
+        ZFWorldCupSlotsInfo s = slotRows[0];
+        Assert.Equal((9, 1, 50, 30, "[]", "Coin"), (s.Id, s.RewardType, s.RewardNum, s.Weight, s.RewardReplace, s.Icon));
+        Assert.Equal(["Common", "Common_Test"], ZFAtlasNameList.AtlasNames);
     }
 
     [Theory]

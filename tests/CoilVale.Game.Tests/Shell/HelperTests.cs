@@ -61,6 +61,15 @@ public sealed class HelperTests : IDisposable
         Assert.False(parser.ParseData(texts, "not json", null));
         Assert.False(parser.ParseData(texts, """[{"1":"no language"}]""", null));
         Assert.True(_game.Logged(LogLevel.Warning, "Can not parse dictionary data with exception"));
+
+        // An empty dictionary adds nothing and is no failure.
+        texts.RemoveAllRawStrings();
+        foreach (string empty in (string[])["", "  \n", "null", "[]"])
+        {
+            Assert.True(parser.ParseData(texts, empty, null), empty);
+        }
+
+        Assert.False(texts.HasRawString("1"));
     }
 
     [Fact]
@@ -81,6 +90,7 @@ public sealed class HelperTests : IDisposable
     [InlineData("de-DE", "German")]
     [InlineData("en-GB", "English")]
     [InlineData("sw-KE", "English")]
+    [InlineData("", "Unspecified")]
     public void The_device_language_maps_to_the_framework_language(string culture, string expected) =>
         Assert.Equal(expected, LocalizationJsonHelper.SystemLanguageOf(new System.Globalization.CultureInfo(culture)));
 

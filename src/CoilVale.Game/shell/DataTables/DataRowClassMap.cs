@@ -19,7 +19,10 @@ public static class DataRowClassMap
         Of<ZFSnakeBodyColorInfo>("SnakeBodyColorInfo"), Of<ZFSoundInfo>("SoundInfo"),
         Of<ZFSurvivalGameInfo>("SurvivalGameInfo"), Of<ZFTaskActivityInfo>("TaskActivityInfo"),
         Of<ZFTaskInfo>("TaskInfo"), Of<ZFTaskSystemInfo>("TaskSystemInfo"), Of<ZFTestAIInfo>("TestAIInfo"),
-        Of<ZFUIFormInfo>("UIFormInfo"));
+        Of<ZFUIFormInfo>("UIFormInfo"),
+        // Row classes that no shipped table uses; a table of that name would still find them.
+        Of<ZFVirtualRankInfo>("VirtualRankInfo"), Of<ZFWorldCupInfo>("WorldCupInfo"),
+        Of<ZFWorldCupSlotsInfo>("WorldCupSlotsInfo"));
 
     /// <summary>Every row class, by full name.</summary>
     public static IReadOnlyDictionary<string, DataRowClass> All => Classes;

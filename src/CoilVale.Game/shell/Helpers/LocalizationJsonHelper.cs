@@ -20,9 +20,20 @@ public sealed class LocalizationJsonHelper : IDictionaryParser
     {
         ArgumentNullException.ThrowIfNull(localizationManager);
         string language = SDKManager.Instance.mLanguageType.ToString();
+        if (string.IsNullOrWhiteSpace(dictionaryString))
+        {
+            // Nothing to read is an empty dictionary, not a broken one.
+            return true;
+        }
+
         try
         {
             using var json = JsonDocument.Parse(dictionaryString);
+            if (json.RootElement.ValueKind == JsonValueKind.Null)
+            {
+                return true;
+            }
+
             if (json.RootElement.ValueKind != JsonValueKind.Array)
             {
                 throw new JsonException("The dictionary is not a JSON array.");
@@ -50,10 +61,19 @@ public sealed class LocalizationJsonHelper : IDictionaryParser
         }
     }
 
-    /// <summary>The framework language of a culture: the languages the framework names, English for the rest.</summary>
+    /// <summary>
+    /// The framework language of a culture: the languages the framework names, "Unspecified" for the invariant
+    /// culture (no language known), English for the rest.
+    /// </summary>
     public static string SystemLanguageOf(System.Globalization.CultureInfo culture)
     {
+        ArgumentNullException.ThrowIfNull(culture);
         string name = culture.Name;
+        if (name.Length == 0)
+        {
+            return "Unspecified";
+        }
+
         if (name.StartsWith("zh", StringComparison.OrdinalIgnoreCase))
         {
             return name.Contains("Hant", StringComparison.OrdinalIgnoreCase) || name.EndsWith("TW", StringComparison.OrdinalIgnoreCase)
