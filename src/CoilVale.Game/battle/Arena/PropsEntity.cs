@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using CoilVale.Engine.Animation.Tweens;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Physics;
 using CoilVale.Engine.Rendering;
+using CoilVale.Engine.Scheduling;
 using CoilVale.Engine.Services.Pooling;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
@@ -47,6 +49,12 @@ public sealed partial class PropsEntity : Entity
     public bool mStartMove;
     public float moveSpeed = 10f;
 
+    /// <summary>Wandering: seconds per move, the distance that counts as arrived, and the reach around the spawn point.</summary>
+    public const float WanderSeconds = 3f;
+    public const float WanderArrival = 10f;
+    public const float WanderRadius = 500f;
+
+    private Tween? _wander;
     private Phase _phase;
     private float _phaseTime;
     private float _lifeLeft;
@@ -92,6 +100,40 @@ public sealed partial class PropsEntity : Entity
     {
         mUseTime = 0;
         _phase = Phase.Live;
+        StopWandering();
+    }
+
+    /// <summary>
+    /// Wandering: every 3 s, a pickup that has reached its target picks a new one within 500 units of where it
+    /// appeared, otherwise it heads back there; each move takes 3 s. Nothing in the battle starts it.
+    /// </summary>
+    public IEnumerator ShowMove()
+    {
+        var random = EngineHost.Current.Services.Random;
+        var wait = new WaitSeconds(WanderSeconds);
+        while (mPropsData is { } data)
+        {
+            var home = data.mPosition;
+            if (Vector3.Distance(Node.Position, mTargetPos) < WanderArrival)
+            {
+                var u = BuffContainerData.RandomInUnitCircle(random);
+                mTargetPos = home + new Vector3(u * WanderRadius, 0f);
+            }
+            else
+            {
+                mTargetPos = home;
+            }
+
+            _wander?.Kill();
+            _wander = EngineHost.Current.Tweens.Move(Node, mTargetPos, WanderSeconds);
+            yield return wait;
+        }
+    }
+
+    private void StopWandering()
+    {
+        _wander?.Kill();
+        _wander = null;
     }
 
     /// <summary>Eaten: forget it in the food field, switch the trigger off and fly into <paramref name="pos"/>. Once.</summary>
@@ -147,6 +189,7 @@ public sealed partial class PropsEntity : Entity
     {
         _phase = Phase.Idle;
         mUseTime = 0;
+        StopWandering();
         SetTrigger(false);
         var data = mPropsData;
         mPropsData = null;

@@ -53,7 +53,6 @@ public abstract partial class BaseCharacterEntity
     public void PreviousColorIndex() =>
         bodyColorIndex = bodyColorIndex - 1 < 0 ? Math.Max(0, m_ColorList.Count - 1) : bodyColorIndex - 1;
 
-    /// <summary>Adds one segment behind the last, where the tail stands; the tail moves behind it.</summary>
     private string _segmentNamePrefix = string.Empty;
     private int _segmentNameId;
 
@@ -72,6 +71,7 @@ public abstract partial class BaseCharacterEntity
         }
     }
 
+    /// <summary>Adds one segment behind the last, where the tail stands; the tail moves behind it.</summary>
     public void CreateBody()
     {
         CreatedLength++;
