@@ -71,6 +71,20 @@ public sealed class SocialScreensJourneyTests
         game.StepUntil(() => !game.IsOpen(UIFormId.InformationForm));
     }
 
+    [Theory]
+    [InlineData((int)UIFormId.SlotsForm, "4029")]
+    [InlineData((int)UIFormId.TurnTableForm, "4028")]
+    public void The_rules_sheet_takes_the_opener_id_as_a_plain_number_too(int opener, string rules)
+    {
+        using var game = new HomeGame();
+        game.Host.UI.OpenUIForm(UIFormId.InformationForm, opener);
+        var form = game.WaitForm<InformationForm>(UIFormId.InformationForm);
+        game.Step(3);
+        var parts = GameEntryBase.Localization.GetString(rules).Split('#');
+        Assert.Equal(parts[0], form.Title);
+        Assert.Equal(parts.Length - 1, form.Rows.Count(r => r.transform!.ActiveSelf));
+    }
+
     [Fact]
     public void The_ranking_lists_the_tier_with_the_player_highlighted_and_switching_tabs_shows_the_top_ten()
     {

@@ -117,7 +117,17 @@ internal static class CollectionGallery
             s.Open(UIFormId.SlotsForm);
             s.Click(s.Form<SlotsForm>(UIFormId.SlotsForm), "Contain/Buttons/Btn_PullRod");
         }, 8.4),
+        State("SlotsForm.Rules", s =>
+        {
+            s.Open(UIFormId.SlotsForm);
+            s.Click(s.Form<SlotsForm>(UIFormId.SlotsForm), "Contain/Button_Info");
+        }),
         State("TurnTableForm", s => s.Open(UIFormId.TurnTableForm), 2),
+        State("TurnTableForm.Rules", s =>
+        {
+            s.Open(UIFormId.TurnTableForm);
+            s.Click(s.Form<TurnTableForm>(UIFormId.TurnTableForm), "Contain/Button_Info");
+        }),
         State("TurnTableForm.Spinning", s =>
         {
             s.Open(UIFormId.TurnTableForm);

@@ -51,7 +51,13 @@ public sealed class InformationForm : UGuiForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        mCurrFormId = userData is UIFormId id ? id : 0;
+        // The slot machine and the wheel pass their id as a plain int: compare by value.
+        mCurrFormId = userData switch
+        {
+            UIFormId id => id,
+            int number => (UIFormId)number,
+            _ => 0,
+        };
         if (s_sources.TryGetValue(mCurrFormId, out var source))
         {
             mLanguageTitle1.RefreshLanguageWithId(source.Title);
