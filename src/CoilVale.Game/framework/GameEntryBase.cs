@@ -129,7 +129,10 @@ public abstract class GameEntryBase : Component
         WebRequest = host.WebRequests;
     }
 
-    /// <summary>Sets every entry from <see cref="Base"/> to <see cref="Platform"/> to none; the cameras and canvas stay.</summary>
+    /// <summary>
+    /// Sets every entry from <see cref="Base"/> to <see cref="Platform"/> to none; the configuration, the cameras,
+    /// the canvas and the code-patch runtime stay.
+    /// </summary>
     public static void Init()
     {
         Base = null!;
@@ -145,7 +148,6 @@ public abstract class GameEntryBase : Component
         Sound = null!;
         UI = null!;
         WebRequest = null!;
-        ZFConfig = null;
         Platform = null;
     }
 
@@ -260,6 +262,7 @@ public abstract class GameEntryBase : Component
         mApplicationPause = null;
         mApplicationQuit = null;
         Init();
+        ZFConfig = null;
         UICamera = null;
         MainCamera = null;
         CanvasScaler = null;

@@ -120,6 +120,25 @@ public sealed class NotificationAndAssetTests
     }
 
     [Fact]
+    public void Clearing_the_registry_drops_the_services_and_platform_but_keeps_the_configuration_and_cameras()
+    {
+        using var game = new FrameworkGame();
+        var camera = game.Root.AddComponent<CoilVale.Engine.Rendering.Camera>();
+        GameEntryBase.UICamera = camera;
+        int cleaned = 0;
+        GameEntryBase.CleanUICache = () => cleaned++;
+
+        GameEntryBase.Shutdown(CoilVale.Engine.Services.Base.ShutdownType.None);
+        Assert.Equal(0, cleaned);
+
+        GameEntryBase.Init();
+        Assert.Null(GameEntryBase.Platform);
+        Assert.Null(GameEntryBase.Event);
+        Assert.Same(game.Config, GameEntryBase.ZFConfig);
+        Assert.Same(camera, GameEntryBase.UICamera);
+    }
+
+    [Fact]
     public void A_cleared_show_record_keeps_its_info_id_and_order_and_serial_ids_count_down()
     {
         using var game = new FrameworkGame();

@@ -74,6 +74,40 @@ public sealed class PlatformComponentTests
         Assert.Equal(1, game.LineCount("CustomMethod eventName: GotoReview"));
     }
 
+    [Fact]
+    public void Answers_posted_by_name_from_another_thread_run_in_order_at_the_next_update_and_no_other_method_is_reached()
+    {
+        using var game = new FrameworkGame();
+        var platform = Use(game);
+        var results = new List<CallBackStatus>();
+        platform.ShowConfigAd(new AdParamStruct { mType = AdsType.AT_RewardVideo, mCpPlaceId = "ad7" }, d => results.Add(((ZFAdData)d!).mStatus));
+
+        var java = new Thread(() =>
+        {
+            platform.PostAnswer("IsOpenDebug", "1");
+            platform.PostAnswer("OnVideoAdReward", "{\"mType\":4,\"mStatus\":1,\"mPlaceId\":\"ad7\"}");
+            platform.PostAnswer("CMPPolicy", "reset");
+            platform.PostAnswer("EnterForeground", null);
+        });
+        java.Start();
+        java.Join();
+        Assert.False(platform.IsDebug);
+        Assert.Empty(results);
+
+        game.Step();
+        Assert.True(platform.IsDebug);
+        Assert.Equal([CallBackStatus.CALL_SUCCESS], results);
+        Assert.False(platform.IsShowingAd);
+        Assert.DoesNotContain(platform.Bridge.Calls, c => c.Contains("CMPPolicy", StringComparison.Ordinal));
+        Assert.Single(game.Lines(CoilVale.Engine.Diagnostics.LogLevel.Warning, "'CMPPolicy', which is no answer"));
+
+        var shell = game.Root.AddComponent<CoilVale.Game.Shell.PlatformComponent>();
+        Assert.True(shell.DeliverAnswer("AgeLimitTips", "16+"));
+        Assert.Equal("16+", shell.mAgeTips);
+        Assert.True(shell.DeliverAnswer("IsOpenDebug", "1"));
+        Assert.False(shell.DeliverAnswer("DownloadApp", "http://example.invalid/"));
+    }
+
     [Theory]
     [InlineData("True", true)]
     [InlineData("false", false)]

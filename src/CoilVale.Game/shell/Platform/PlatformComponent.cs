@@ -70,6 +70,25 @@ public sealed partial class PlatformComponent : PlatformComponentBase
         mAgeTips = text ?? string.Empty;
     }
 
+    /// <summary>The game's own answers by name: remote values, the real-name check and the age tip.</summary>
+    protected override bool RunAnswer(string methodName, string text)
+    {
+        switch (methodName)
+        {
+            case nameof(InitFirebaseData):
+                InitFirebaseData(text);
+                return true;
+            case nameof(RealName):
+                RealName(text);
+                return true;
+            case nameof(AgeLimitTips):
+                AgeLimitTips(text);
+                return true;
+            default:
+                return base.RunAnswer(methodName, text);
+        }
+    }
+
     public override void GetMyScore(string board, Action<string>? callBack)
     {
     }
