@@ -91,9 +91,6 @@ public abstract class GameEntryBase : Component
     /// <summary>The saver of this root: it flushes the settings after the pause and quit subscribers.</summary>
     public GamePlayerData PlayerData => Node.GetOrAddComponent<GamePlayerData>();
 
-    /// <summary>Empties the UI toolkit's sprite caches before a restart or quit; set by the toolkit.</summary>
-    public static Action? CleanUICache { get; set; }
-
     /// <summary>
     /// The handler of the engine's late-bound atlas requests, registered while this root is enabled: atlases
     /// from the "Modules" root. A game's root that keeps its atlases elsewhere answers with its own.
@@ -156,7 +153,7 @@ public abstract class GameEntryBase : Component
     {
         if (shutdownType is ShutdownType.Restart or ShutdownType.Quit)
         {
-            CleanUICache?.Invoke();
+            CoilVale.Game.UI.UIUtils.CleanCache();
         }
 
         Base?.Shutdown(shutdownType);
@@ -266,7 +263,6 @@ public abstract class GameEntryBase : Component
         UICamera = null;
         MainCamera = null;
         CanvasScaler = null;
-        CleanUICache = null;
         HotfixRuntime = null;
     }
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
+using CoilVale.Engine.Services.Base;
 using CoilVale.Engine.Services.Resources;
+using CoilVale.Game.Framework;
 using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Tests.UI;
@@ -104,6 +106,22 @@ public sealed class UIUtilsTests : IDisposable
         Assert.Equal(1, _f.Host.Resources.LoadingCount);
         _f.Steps();
         Assert.Equal(2, _f.Errors.Count);
+    }
+
+    [Theory]
+    [InlineData(ShutdownType.None, 1)]
+    [InlineData(ShutdownType.Restart, 0)]
+    [InlineData(ShutdownType.Quit, 0)]
+    public void A_restart_or_quit_of_the_framework_empties_the_caches(ShutdownType type, int atlasesLeft)
+    {
+        UIUtils.ReplaceImageInAtlas(_f.AddImage("Icon"), "Common/coin1", false);
+        _f.Steps();
+        Assert.Equal(1, UIUtils.AtlasCount);
+
+        GameEntryBase.Shutdown(type);
+
+        Assert.Equal(atlasesLeft, UIUtils.AtlasCount);
+        Assert.Equal(atlasesLeft, UIUtils.SpriteCount);
     }
 
     [Fact]

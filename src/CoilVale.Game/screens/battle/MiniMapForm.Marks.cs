@@ -171,14 +171,14 @@ public sealed partial class MiniMapForm
         }
     }
 
-    // Buff records are pooled and mutable: their marks key on the record's identity, not its values.
+    // Buff records are pooled and mutable: their marks key on the record itself, not on its values, and not on
+    // its identity hash either, which two live records can share.
     public void AddBuff(GameBuffData data)
     {
-        int key = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(data);
-        if (!Marks.TryGetValue(key, out var mark))
+        if (!Marks.TryGetValue(data, out var mark))
         {
             mark = SpawnMark();
-            Marks[key] = mark;
+            Marks[data] = mark;
         }
 
         mark.SetData(MapPosition(new Vector3(data.Position, 0f)), MiniMapItem.Buff, 0);
@@ -187,8 +187,7 @@ public sealed partial class MiniMapForm
 
     public void RemoveBuff(GameBuffData data)
     {
-        int key = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(data);
-        if (Marks.Remove(key, out var mark))
+        if (Marks.Remove(data, out var mark))
         {
             DespawnMark(mark);
         }

@@ -42,7 +42,7 @@ public sealed partial class MiniMapForm : UGuiForm
     private Node mTemplate = null!;
 
     public readonly List<MiniMapItem> MarkPool = [];
-    public readonly Dictionary<int, MiniMapItem> Marks = [];
+    public readonly Dictionary<GameBuffData, MiniMapItem> Marks = new(ReferenceEqualityComparer.Instance);
     public readonly List<MiniMapItem> TraceEntity = [];
     public readonly List<MiniMapItem> TraceKillEntity = [];
     public int TraceIndex;

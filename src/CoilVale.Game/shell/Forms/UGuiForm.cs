@@ -59,6 +59,9 @@ public abstract class UGuiForm : UIFormLogic
     /// <summary>The current sorting order of the form's canvas.</summary>
     public int Depth => m_CachedCanvas.SortingOrder;
 
+    /// <summary>An opening tween for a derived form to play; the form layer itself does not read it.</summary>
+    public UI.SimpleTweenAnimation? openAnimation { get; set; }
+
     /// <summary>The forms' main font, kept when not none; nothing reads it.</summary>
     public static object? MainFont => m_MainFont;
 

@@ -154,6 +154,47 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void Two_map_buffs_whose_identity_hashes_clash_keep_a_mark_each()
+    {
+        using var game = new ScreenJourney().AsReturningPlayer();
+        game.StartBattle(GameMode.Endless);
+        game.WaitForBattle();
+        var map = game.Form<MiniMapForm>()!;
+        var (first, second) = RecordsWithOneIdentityHash();
+        first.Position = new Vector2(1000f, 1000f);
+        second.Position = new Vector2(9000f, 5000f);
+
+        map.AddBuff(first);
+        map.AddBuff(second);
+        Assert.NotSame(map.Marks[first], map.Marks[second]);
+        Assert.Equal(map.MapPosition(new Vector3(second.Position, 0f)), map.Marks[second].Rect.AnchoredPosition);
+
+        var kept = map.Marks[second];
+        map.RemoveBuff(first);
+        Assert.Same(kept, map.Marks[second]);
+        Assert.True(kept.Icon.Node.ActiveSelf);
+    }
+
+    // Identity hashes have far fewer bits than there are objects: a clash turns up within some thousands.
+    private static (GameBuffData, GameBuffData) RecordsWithOneIdentityHash()
+    {
+        var seen = new Dictionary<int, GameBuffData>();
+        for (int i = 0; i < 5_000_000; i++)
+        {
+            var record = new GameBuffData();
+            int hash = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(record);
+            if (seen.TryGetValue(hash, out var other))
+            {
+                return (other, record);
+            }
+
+            seen[hash] = record;
+        }
+
+        throw new InvalidOperationException("No two records shared an identity hash.");
+    }
+
+    [Fact]
     public void The_race_past_the_target_ends_the_game_once_and_closes_an_open_revive_offer()
     {
         using var game = new ScreenJourney().AsReturningPlayer();
