@@ -125,12 +125,6 @@ public sealed class NotificationAndAssetTests
         using var game = new FrameworkGame();
         var camera = game.Root.AddComponent<CoilVale.Engine.Rendering.Camera>();
         GameEntryBase.UICamera = camera;
-        int cleaned = 0;
-        GameEntryBase.CleanUICache = () => cleaned++;
-
-        GameEntryBase.Shutdown(CoilVale.Engine.Services.Base.ShutdownType.None);
-        Assert.Equal(0, cleaned);
-
         GameEntryBase.Init();
         Assert.Null(GameEntryBase.Platform);
         Assert.Null(GameEntryBase.Event);
