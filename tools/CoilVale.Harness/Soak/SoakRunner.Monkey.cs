@@ -1,5 +1,8 @@
 using System.Numerics;
 using CoilVale.Engine.Input;
+using CoilVale.Engine.Services.Forms;
+using CoilVale.Game.Progression;
+using CoilVale.Game.Screens.Collection;
 
 namespace CoilVale.Harness.Soak;
 
@@ -35,11 +38,11 @@ internal sealed partial class SoakRunner
         }
         else if (roll < RestartPerMille + HoursPerMille)
         {
-            JumpClock(TimeSpan.FromHours(1 + _random.Next(30)));
+            JumpClock(TimeSpan.FromHours(1 + _random.Next(30)), byWeeks: false);
         }
         else if (roll < RestartPerMille + HoursPerMille + WeeksPerMille)
         {
-            JumpClock(TimeSpan.FromDays(7 * (1 + _random.Next(3))));
+            JumpClock(TimeSpan.FromDays(7 * (1 + _random.Next(3))), byWeeks: true);
         }
         else if (BattleInPlay())
         {
@@ -61,6 +64,7 @@ internal sealed partial class SoakRunner
         else if (AtHomeAlone() && _random.Next(100) < IdlePerCent)
         {
             ReleaseKeys();
+            _idleSteps += (IdleSeconds + 5) * StepsPerSecond;
             Run((IdleSeconds + 5) * StepsPerSecond);
         }
         else
@@ -84,8 +88,9 @@ internal sealed partial class SoakRunner
         Run(_random.Next(MinPauseSteps, MaxPauseSteps));
     }
 
-    private void JumpClock(TimeSpan by)
+    private void JumpClock(TimeSpan by, bool byWeeks)
     {
+        _chest.NoteJump(byWeeks);
         _clock.WallOffset += by;
         _clockJumps++;
         _jumpedThisGame = true;
@@ -99,7 +104,17 @@ internal sealed partial class SoakRunner
             return;
         }
 
-        var (_, point) = _targets.Clicks[_random.Next(_targets.Clicks.Count)];
+        int pick = _random.Next(_targets.Clicks.Count);
+        if (TaskService.HasInstance && TaskService.Instance.SevenDayTaskData is { BoxState: SevenDayTaskForm.ChestReady })
+        {
+            _forms.Clear();
+            Host.Service<UIFormManager>().GetAllLoadedUIForms(_forms);
+            var button = _forms.Select(f => f.Logic).OfType<SevenDayTaskForm>().FirstOrDefault()?.mButton_GetBox.Node;
+            int chest = button is null ? -1 : _targets.Clicks.FindIndex(t => t.Node == button);
+            _chest.NoteTapWhileReady(chest >= 0, chest >= 0 && chest == pick);
+        }
+
+        var (_, point) = _targets.Clicks[pick];
         Click(point);
         if (twice)
         {

@@ -10,6 +10,7 @@ using CoilVale.Engine.Services.Procedures;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Screens.Collection;
 using CoilVale.Game.Framework;
+using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
 using CoilVale.Game.Shell.DataTables;
 
@@ -66,6 +67,7 @@ internal sealed partial class SoakRunner
     private GrowthWatch[] _gameWatches = NewWatches();
     private GrowthWatch[] _gameIdleWatches = NewIdleWatches();
     private readonly HashSet<int> _formRows = [];
+    private readonly ChestWatch _chest = new();
 
     /// <summary>Changes to saved records that a start itself makes, so they come with any restart.</summary>
     private static bool SetByAStart(string member, string before, string after) => member switch
@@ -108,6 +110,7 @@ internal sealed partial class SoakRunner
     private long _checkTicks;
     private long _battleTicks;
     private long _battleSteps;
+    private long _idleSteps;
 
     public SoakRunner(double minutes, int seed, TextWriter output, string? data)
     {
@@ -180,11 +183,13 @@ internal sealed partial class SoakRunner
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"soak seed {_seed}: {gameMinutes:0.0} game minutes in {wall.TotalSeconds:0.0} s ({rate:0} game minutes per wall minute); {_restarts} restarts, {_battles} battles, {_clicks} clicks, {_clockJumps} clock jumps"));
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  wall time in game steps {Stopwatch.GetElapsedTime(0, _stepTicks).TotalSeconds:0.0} s, in the soak's checks {Stopwatch.GetElapsedTime(0, _checkTicks).TotalSeconds:0.0} s; {_battleSteps * 100 / Math.Max(_steps, 1)} % of the steps in battle, at {Stopwatch.GetElapsedTime(0, _battleTicks).TotalMilliseconds / Math.Max(_battleSteps, 1):0.000} ms a step; the others at {Stopwatch.GetElapsedTime(0, _stepTicks - _battleTicks).TotalMilliseconds / Math.Max(_steps - _battleSteps, 1):0.000} ms"));
+            $"  wall time in game steps {Stopwatch.GetElapsedTime(0, _stepTicks).TotalSeconds:0.0} s, in the soak's checks {Stopwatch.GetElapsedTime(0, _checkTicks).TotalSeconds:0.0} s; {_battleSteps * 100 / Math.Max(_steps, 1)} % of the steps in battle and {_idleSteps * 100 / Math.Max(_steps, 1)} % left alone at home, at {Stopwatch.GetElapsedTime(0, _battleTicks).TotalMilliseconds / Math.Max(_battleSteps, 1):0.000} ms a step; the others at {Stopwatch.GetElapsedTime(0, _stepTicks - _battleTicks).TotalMilliseconds / Math.Max(_steps - _battleSteps, 1):0.000} ms"));
         foreach (var watch in _watches.Concat(_idleWatches))
         {
             _output.WriteLine("  " + watch.Summary());
         }
+
+        _output.WriteLine("  " + _chest.Summary());
 
         _output.WriteLine("forms reached: " + string.Join(' ', _reached));
         var missed = FormsNeverReached();
@@ -254,6 +259,7 @@ internal sealed partial class SoakRunner
             CheckGoods();
             CheckWayOut();
             CheckQuiet();
+            _chest.Sample(TaskService.HasInstance ? TaskService.Instance.SevenDayTaskData : null, CheckEverySteps / (double)StepsPerSecond);
             _checkTicks += Stopwatch.GetTimestamp() - t1;
         }
     }
