@@ -464,7 +464,10 @@ internal sealed partial class SoakRunner
 
     private void StartGame()
     {
-        _session = new HarnessSession(_seed, _data, window: null, clock: _clock) { RenderEvery = DrawEverySteps };
+        // Each game of the run draws from a source of its own, as a real start does: seeded alike, every start
+        // replayed the same draws, and most days of a run got the same three daily tasks.
+        int gameSeed = _restarts == 0 ? _seed : unchecked(_seed * 1000 + _restarts);
+        _session = new HarnessSession(gameSeed, _data, window: null, clock: _clock) { RenderEvery = DrawEverySteps };
         // A bot of its own for each game: the last one's lists would keep the quit game's entities alive.
         _bot = new BattleBot(_seed * 31 + _restarts);
         _gameWatches = NewWatches();
