@@ -6,7 +6,7 @@ namespace CoilVale.Harness.Soak;
 /// <summary>
 /// Follows the daily tasks and their weekly chest through a run, read from the running game's record (it only
 /// reads): how many tasks were done over how many task days, how far each chest week got before it ended (and
-/// how many ended right after the clock was moved by weeks), how long the chest stood ready, and whether the
+/// how many the clock's moves by weeks cut short), how long the chest stood ready, and whether the
 /// monkey had its button in reach and tapped it then.
 /// </summary>
 internal sealed class ChestWatch
@@ -18,14 +18,14 @@ internal sealed class ChestWatch
     private int _fill;
     private bool _ready;
     private int _days;
-    private int _weeksAfterWeekJump;
+    private int _weeksEndedByJump;
     private int _readyChests;
     private double _readySeconds;
     private int _inReach;
     private int _taps;
     private int _openedAtStart = -1;
     private int _opened;
-    private bool _lastJumpByWeeks;
+    private bool _weeksJumpedInWeek;
 
     /// <summary>Takes the record as it is now; a new chest week closes the one before.</summary>
     public void Sample(SevenDayTaskData? data, double secondsSinceLast)
@@ -43,10 +43,12 @@ internal sealed class ChestWatch
         _opened = data.OpenBoxNum - _openedAtStart;
         if (data.BoxRefreshTime != _week)
         {
-            if (_week >= 0 && _lastJumpByWeeks)
+            if (_week >= 0 && _weeksJumpedInWeek)
             {
-                _weeksAfterWeekJump++;
+                _weeksEndedByJump++;
             }
+
+            _weeksJumpedInWeek = false;
 
             CloseWeek();
             _week = data.BoxRefreshTime;
@@ -78,8 +80,8 @@ internal sealed class ChestWatch
         }
     }
 
-    /// <summary>The clock was moved on, by weeks or by hours.</summary>
-    public void NoteJump(bool byWeeks) => _lastJumpByWeeks = byWeeks;
+    /// <summary>The clock was moved on by weeks: the chest week under way ends at the game's next look.</summary>
+    public void NoteWeeksJump() => _weeksJumpedInWeek = true;
 
     /// <summary>The monkey tapped something while the chest was ready: was the chest's button in reach, and was it the one.</summary>
     public void NoteTapWhileReady(bool inReach, bool tapped)
@@ -94,7 +96,7 @@ internal sealed class ChestWatch
         _week = -1;
         string weeks = _weeksByFill.Count == 0 ? "none" : string.Join(", ", _weeksByFill.Select(p => $"{p.Value} at {p.Key}/5"));
         return string.Create(CultureInfo.InvariantCulture,
-            $"daily tasks: {_done.Count} done over {_days} task days; chest weeks by steps filled: {weeks} ({_weeksAfterWeekJump} ended after a jump of weeks); "
+            $"daily tasks: {_done.Count} done over {_days} task days; chest weeks by steps filled: {weeks} ({_weeksEndedByJump} ended by a jump of weeks); "
             + $"chest ready {_readyChests} times for {_readySeconds:0} s, its button in reach for {_inReach} taps, tapped {_taps}, opened {_opened}");
     }
 

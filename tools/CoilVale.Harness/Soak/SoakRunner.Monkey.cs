@@ -38,11 +38,13 @@ internal sealed partial class SoakRunner
         }
         else if (roll < RestartPerMille + HoursPerMille)
         {
-            JumpClock(TimeSpan.FromHours(1 + _random.Next(30)), byWeeks: false);
+            JumpClock(TimeSpan.FromHours(1 + _random.Next(30)));
         }
         else if (roll < RestartPerMille + HoursPerMille + WeeksPerMille)
         {
-            JumpClock(TimeSpan.FromDays(7 * (1 + _random.Next(3))), byWeeks: true);
+            _chest.NoteWeeksJump();
+            _weekJumps++;
+            JumpClock(TimeSpan.FromDays(7 * (1 + _random.Next(3))));
         }
         else if (BattleInPlay())
         {
@@ -88,9 +90,8 @@ internal sealed partial class SoakRunner
         Run(_random.Next(MinPauseSteps, MaxPauseSteps));
     }
 
-    private void JumpClock(TimeSpan by, bool byWeeks)
+    private void JumpClock(TimeSpan by)
     {
-        _chest.NoteJump(byWeeks);
         _clock.WallOffset += by;
         _clockJumps++;
         _jumpedThisGame = true;

@@ -105,6 +105,7 @@ internal sealed partial class SoakRunner
     private int _battles;
     private int _clicks;
     private int _clockJumps;
+    private int _weekJumps;
     private bool _jumpedThisGame;
     private long _stepTicks;
     private long _checkTicks;
@@ -181,7 +182,7 @@ internal sealed partial class SoakRunner
         double gameMinutes = _steps / (double)StepsPerSecond / 60;
         double rate = gameMinutes / Math.Max(wall.TotalMinutes, 1e-9);
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"soak seed {_seed}: {gameMinutes:0.0} game minutes in {wall.TotalSeconds:0.0} s ({rate:0} game minutes per wall minute); {_restarts} restarts, {_battles} battles, {_clicks} clicks, {_clockJumps} clock jumps"));
+            $"soak seed {_seed}: {gameMinutes:0.0} game minutes in {wall.TotalSeconds:0.0} s ({rate:0} game minutes per wall minute); {_restarts} restarts, {_battles} battles, {_clicks} clicks, {_clockJumps} clock jumps ({_weekJumps} by weeks)"));
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  wall time in game steps {Stopwatch.GetElapsedTime(0, _stepTicks).TotalSeconds:0.0} s, in the soak's checks {Stopwatch.GetElapsedTime(0, _checkTicks).TotalSeconds:0.0} s; {_battleSteps * 100 / Math.Max(_steps, 1)} % of the steps in battle and {_idleSteps * 100 / Math.Max(_steps, 1)} % left alone at home, at {Stopwatch.GetElapsedTime(0, _battleTicks).TotalMilliseconds / Math.Max(_battleSteps, 1):0.000} ms a step; the others at {Stopwatch.GetElapsedTime(0, _stepTicks - _battleTicks).TotalMilliseconds / Math.Max(_steps - _battleSteps, 1):0.000} ms"));
         foreach (var watch in _watches.Concat(_idleWatches))
