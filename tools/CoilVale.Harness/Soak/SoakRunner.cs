@@ -302,8 +302,9 @@ internal sealed partial class SoakRunner
         if (inGame && !_wasInGame)
         {
             _battles++;
-            // Half the battles are played well enough to last (the seeded bot steers), half at random.
-            _skilled = _random.Next(2) == 0;
+            // Most battles are played well enough to last and to get the daily tasks done (the seeded bot steers);
+            // the others at random.
+            _skilled = _random.Next(100) < SkilledPerCent;
         }
 
         _wasInGame = inGame;
