@@ -87,7 +87,7 @@ internal sealed partial class SoakRunner
     private static readonly Dictionary<UIFormId, string> s_wayIn = new()
     {
         [UIFormId.TimeUpForm] = "opens when a timed game's clock runs out while the player's snake lives",
-        [UIFormId.SnakeShowForm] = "opens from the seven-day chest, once five of its tasks are done within the chest's week",
+        [UIFormId.SnakeShowForm] = "opens when the seven-day chest is tapped once five of its tasks are done within the chest's week",
         [UIFormId.TeamRankingForm] = "opens with a team game",
         [UIFormId.CongratulationsForm] = "opens when a new rank is reached",
         [UIFormId.CurrencyRewardForm] = "opens when a seven-day task's reward is taken",
