@@ -86,12 +86,13 @@ for script in tools/ci/*.play; do
 done
 
 note "soak without a window"
-# A seeded monkey plays two game minutes: clicks, battles, clock jumps and restarts on one save.
-if timeout 600 dotnet tools/CoilVale.Harness/bin/$config/net10.0/CoilVale.Harness.dll soak --minutes 2 --seed 7 >"$log_dir/soak.log" 2>&1; then
-  pass "soak: 2 game minutes, seed 7"
+# A seeded monkey plays two game minutes: clicks, battles, clock jumps and restarts on one save. Seed 6 leaves the
+# first game in time to see the home screen and its screens, a second battle and a restart.
+if timeout 600 dotnet tools/CoilVale.Harness/bin/$config/net10.0/CoilVale.Harness.dll soak --minutes 2 --seed 6 >"$log_dir/soak.log" 2>&1; then
+  pass "soak: 2 game minutes, seed 6"
 else
   grep -v '^ALSA' "$log_dir/soak.log" | tail -20
-  fail "soak: 2 game minutes, seed 7"
+  fail "soak: 2 game minutes, seed 6"
 fi
 
 note "real window under a virtual display"

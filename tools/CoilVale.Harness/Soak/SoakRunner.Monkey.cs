@@ -1,5 +1,8 @@
 using System.Numerics;
 using CoilVale.Engine.Input;
+using CoilVale.Engine.Services.Forms;
+using CoilVale.Game.Progression;
+using CoilVale.Game.Screens.Collection;
 
 namespace CoilVale.Harness.Soak;
 
@@ -10,16 +13,35 @@ internal sealed partial class SoakRunner
     private const int MinPauseSteps = 12;
     private const int MaxPauseSteps = 80;
 
-    /// <summary>Per mille of actions that quit and restart the game; none in the first quarter of the run, so one long
-    /// game shows whether its figures at rest keep rising.</summary>
-    private const int RestartPerMille = 6;
+    /// <summary>Actions in ten thousand that quit and restart the game; none in the first quarter of the run, so one
+    /// long game shows whether its figures at rest keep rising. A quit in battle loses the battle's task progress, as
+    /// it does for a player: at twice this rate most battles after the first quarter ended in a quit within two
+    /// minutes.</summary>
+    private const int RestartsPer10k = 30;
 
-    /// <summary>Per mille of actions that move the wall clock by hours, and by weeks.</summary>
-    private const int HoursPerMille = 30;
-    private const int WeeksPerMille = 8;
+    /// <summary>
+    /// Actions in ten thousand that move the wall clock by hours, and by weeks. The daily tasks want a few battles
+    /// within one day and the chest five tasks within one week, as a player who plays a few times a day gets them:
+    /// most moves are a break of an hour or a few, some a night or a day away, and about one a run is weeks away. At 30
+    /// and 8 in a thousand a chest week lasted under eight game minutes, and no run of an hour filled a chest.
+    /// </summary>
+    private const int HoursPer10k = 80;
+    private const int WeeksPer10k = 2;
 
-    /// <summary>Per cent of the moments alone on the home screen when the game is left alone for a while, as when the phone is put down.</summary>
+    /// <summary>Per cent of the moves by hours that are a short break (1 to 4 h); the others are 1 to 30 h.</summary>
+    private const int ShortBreakPerCent = 90;
+
+    /// <summary>Per cent of the moments alone on the home screen when the game is left alone for a while, as when the
+    /// phone is put down; once a visit, as a second wait in the same visit would take no new sample.</summary>
     private const int IdlePerCent = 25;
+
+    /// <summary>Per cent of the taps that go to a button whose badge has lit since it was last seen dark, as long as
+    /// one is in reach and has not been tapped since: what a player notices (a reward to claim, a chest to open).</summary>
+    private const int FreshBadgePerCent = 50;
+
+    /// <summary>Per cent of the battles that the seeded bot plays; the monkey steers the others at random, and those
+    /// seldom last long enough to get a daily task done.</summary>
+    private const int SkilledPerCent = 75;
 
     private static readonly Key[] s_steerKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D];
 
@@ -27,18 +49,21 @@ internal sealed partial class SoakRunner
 
     private void Act()
     {
-        int roll = _random.Next(1000);
-        if (roll < RestartPerMille && _steps >= _firstRestartStep)
+        int roll = _random.Next(10000);
+        if (roll < RestartsPer10k && _steps >= _firstRestartStep)
         {
             ReleaseKeys();
             Restart();
         }
-        else if (roll < RestartPerMille + HoursPerMille)
+        else if (roll < RestartsPer10k + HoursPer10k)
         {
-            JumpClock(TimeSpan.FromHours(1 + _random.Next(30)));
+            int hours = _random.Next(100) < ShortBreakPerCent ? 1 + _random.Next(4) : 1 + _random.Next(30);
+            JumpClock(TimeSpan.FromHours(hours));
         }
-        else if (roll < RestartPerMille + HoursPerMille + WeeksPerMille)
+        else if (roll < RestartsPer10k + HoursPer10k + WeeksPer10k)
         {
+            _chest.NoteWeeksJump();
+            _weekJumps++;
             JumpClock(TimeSpan.FromDays(7 * (1 + _random.Next(3))));
         }
         else if (BattleInPlay())
@@ -58,9 +83,10 @@ internal sealed partial class SoakRunner
                 ClickSomething(twice: false);
             }
         }
-        else if (AtHomeAlone() && _random.Next(100) < IdlePerCent)
+        else if (!_sampledIdle && AtHomeAlone() && _random.Next(100) < IdlePerCent)
         {
             ReleaseKeys();
+            _idleSteps += (IdleSeconds + 5) * StepsPerSecond;
             Run((IdleSeconds + 5) * StepsPerSecond);
         }
         else
@@ -99,7 +125,20 @@ internal sealed partial class SoakRunner
             return;
         }
 
-        var (_, point) = _targets.Clicks[_random.Next(_targets.Clicks.Count)];
+        int pick = _targets.Fresh.Count > 0 && _random.Next(100) < FreshBadgePerCent
+            ? _targets.Fresh[_random.Next(_targets.Fresh.Count)]
+            : _random.Next(_targets.Clicks.Count);
+        if (TaskService.HasInstance && TaskService.Instance.SevenDayTaskData is { BoxState: SevenDayTaskForm.ChestReady })
+        {
+            _forms.Clear();
+            Host.Service<UIFormManager>().GetAllLoadedUIForms(_forms);
+            var button = _forms.Select(f => f.Logic).OfType<SevenDayTaskForm>().FirstOrDefault()?.mButton_GetBox.Node;
+            int chest = button is null ? -1 : _targets.Clicks.FindIndex(t => t.Node == button);
+            _chest.NoteTapWhileReady(chest >= 0, chest >= 0 && chest == pick);
+        }
+
+        var (node, point) = _targets.Clicks[pick];
+        _targets.Noticed(node);
         Click(point);
         if (twice)
         {

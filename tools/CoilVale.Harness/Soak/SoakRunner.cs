@@ -10,6 +10,7 @@ using CoilVale.Engine.Services.Procedures;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Screens.Collection;
 using CoilVale.Game.Framework;
+using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
 using CoilVale.Game.Shell.DataTables;
 
@@ -66,6 +67,7 @@ internal sealed partial class SoakRunner
     private GrowthWatch[] _gameWatches = NewWatches();
     private GrowthWatch[] _gameIdleWatches = NewIdleWatches();
     private readonly HashSet<int> _formRows = [];
+    private readonly ChestWatch _chest = new();
 
     /// <summary>Changes to saved records that a start itself makes, so they come with any restart.</summary>
     private static bool SetByAStart(string member, string before, string after) => member switch
@@ -85,7 +87,7 @@ internal sealed partial class SoakRunner
     private static readonly Dictionary<UIFormId, string> s_wayIn = new()
     {
         [UIFormId.TimeUpForm] = "opens when a timed game's clock runs out while the player's snake lives",
-        [UIFormId.SnakeShowForm] = "opens from the seven-day chest, once five of its tasks are done within the chest's week",
+        [UIFormId.SnakeShowForm] = "opens when the seven-day chest is tapped once five of its tasks are done within the chest's week",
         [UIFormId.TeamRankingForm] = "opens with a team game",
         [UIFormId.CongratulationsForm] = "opens when a new rank is reached",
         [UIFormId.CurrencyRewardForm] = "opens when a seven-day task's reward is taken",
@@ -103,11 +105,13 @@ internal sealed partial class SoakRunner
     private int _battles;
     private int _clicks;
     private int _clockJumps;
+    private int _weekJumps;
     private bool _jumpedThisGame;
     private long _stepTicks;
     private long _checkTicks;
     private long _battleTicks;
     private long _battleSteps;
+    private long _idleSteps;
 
     public SoakRunner(double minutes, int seed, TextWriter output, string? data)
     {
@@ -178,13 +182,15 @@ internal sealed partial class SoakRunner
         double gameMinutes = _steps / (double)StepsPerSecond / 60;
         double rate = gameMinutes / Math.Max(wall.TotalMinutes, 1e-9);
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"soak seed {_seed}: {gameMinutes:0.0} game minutes in {wall.TotalSeconds:0.0} s ({rate:0} game minutes per wall minute); {_restarts} restarts, {_battles} battles, {_clicks} clicks, {_clockJumps} clock jumps"));
+            $"soak seed {_seed}: {gameMinutes:0.0} game minutes in {wall.TotalSeconds:0.0} s ({rate:0} game minutes per wall minute); {_restarts} restarts, {_battles} battles, {_clicks} clicks, {_clockJumps} clock jumps ({_weekJumps} by weeks)"));
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  wall time in game steps {Stopwatch.GetElapsedTime(0, _stepTicks).TotalSeconds:0.0} s, in the soak's checks {Stopwatch.GetElapsedTime(0, _checkTicks).TotalSeconds:0.0} s; {_battleSteps * 100 / Math.Max(_steps, 1)} % of the steps in battle, at {Stopwatch.GetElapsedTime(0, _battleTicks).TotalMilliseconds / Math.Max(_battleSteps, 1):0.000} ms a step; the others at {Stopwatch.GetElapsedTime(0, _stepTicks - _battleTicks).TotalMilliseconds / Math.Max(_steps - _battleSteps, 1):0.000} ms"));
+            $"  wall time in game steps {Stopwatch.GetElapsedTime(0, _stepTicks).TotalSeconds:0.0} s, in the soak's checks {Stopwatch.GetElapsedTime(0, _checkTicks).TotalSeconds:0.0} s; {_battleSteps * 100 / Math.Max(_steps, 1)} % of the steps in battle and {_idleSteps * 100 / Math.Max(_steps, 1)} % left alone at home, at {Stopwatch.GetElapsedTime(0, _battleTicks).TotalMilliseconds / Math.Max(_battleSteps, 1):0.000} ms a step; the others at {Stopwatch.GetElapsedTime(0, _stepTicks - _battleTicks).TotalMilliseconds / Math.Max(_steps - _battleSteps, 1):0.000} ms"));
         foreach (var watch in _watches.Concat(_idleWatches))
         {
             _output.WriteLine("  " + watch.Summary());
         }
+
+        _output.WriteLine("  " + _chest.Summary());
 
         _output.WriteLine("forms reached: " + string.Join(' ', _reached));
         var missed = FormsNeverReached();
@@ -254,6 +260,7 @@ internal sealed partial class SoakRunner
             CheckGoods();
             CheckWayOut();
             CheckQuiet();
+            _chest.Sample(TaskService.HasInstance ? TaskService.Instance.SevenDayTaskData : null, CheckEverySteps / (double)StepsPerSecond);
             _checkTicks += Stopwatch.GetTimestamp() - t1;
         }
     }
@@ -295,8 +302,9 @@ internal sealed partial class SoakRunner
         if (inGame && !_wasInGame)
         {
             _battles++;
-            // Half the battles are played well enough to last (the seeded bot steers), half at random.
-            _skilled = _random.Next(2) == 0;
+            // Most battles are played well enough to last and to get the daily tasks done (the seeded bot steers);
+            // the others at random.
+            _skilled = _random.Next(100) < SkilledPerCent;
         }
 
         _wasInGame = inGame;
@@ -458,7 +466,10 @@ internal sealed partial class SoakRunner
 
     private void StartGame()
     {
-        _session = new HarnessSession(_seed, _data, window: null, clock: _clock) { RenderEvery = DrawEverySteps };
+        // Each game of the run draws from a source of its own, as a real start does: seeded alike, every start
+        // replayed the same draws, and most days of a run got the same three daily tasks.
+        int gameSeed = _restarts == 0 ? _seed : unchecked(_seed * 1000 + _restarts);
+        _session = new HarnessSession(gameSeed, _data, window: null, clock: _clock) { RenderEvery = DrawEverySteps };
         // A bot of its own for each game: the last one's lists would keep the quit game's entities alive.
         _bot = new BattleBot(_seed * 31 + _restarts);
         _gameWatches = NewWatches();
