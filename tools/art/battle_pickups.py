@@ -32,7 +32,8 @@ def x5_glyph(x, y, s, fill="#FFFFFF", stroke="#1E2140", sw=3):
 
 
 def badge(name, base, icon):
-    """A pickup (120 px) and its HUD icon (the same picture at 80 px)."""
+    """A pickup (120 px) and its icon (the same picture at 240 px: the HUD and the skill rows draw it small,
+    the wardrobe's skill preview large)."""
     reset_ids()
     d = Doc(120)
     d.add(*blob(d, circle_d(60, 58, 46), base, sw=4, lip=6, bbox=(14, 12, 92, 92)))
@@ -43,7 +44,7 @@ def badge(name, base, icon):
 
 def pickup_and_icon(name, d):
     out = save(ATLAS, "pickup_" + name, d)
-    text = d.text().replace('width="120" height="120"', 'width="80" height="80"', 1)
+    text = d.text().replace('width="120" height="120"', 'width="240" height="240"', 1)
     with open(os.path.join(ROOT, "art", ATLAS, "icon_" + name + ".svg"), "w", encoding="utf-8", newline="\n") as fh:
         fh.write(text)
     return out

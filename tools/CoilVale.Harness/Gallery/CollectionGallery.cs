@@ -189,6 +189,21 @@ internal static class CollectionGallery
             s.Open(UIFormId.WardrobeForm);
             s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab1");
         }, 1.5),
+        State("WardrobeForm.UpgradesTopLevel", s =>
+        {
+            PropService.Instance.AddProp(PropType.Gold, 400);
+            foreach (var (skill, level) in ((int, int)[])[(1, 4), (2, 7), (6, CultivateItem.MaxLevel)])
+            {
+                PlayerService.Instance.GetBuffByPropId(skill)!.Level = level;
+            }
+
+            s.Open(UIFormId.WardrobeForm);
+            var wardrobe = s.Form<WardrobeForm>(UIFormId.WardrobeForm);
+            s.Click(wardrobe, "Contain/Tabs/Tab1");
+            s.Wait(0.3);
+            var page = wardrobe.mCultivateItem!;
+            s.Click(page.mItemList[^1].transform!);
+        }, 1.5),
     ];
 
     /// <summary>A state that first clears the home screen's own popups, then waits before its picture.</summary>

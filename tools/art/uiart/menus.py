@@ -322,13 +322,15 @@ def day_card(kind):
     return svg
 
 
-def claimed_stamp():
-    svg = Svg(128, 128)
-    svg.add('<g transform="rotate(-14 64 64)">')
-    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="10"/>' % (circle(64, 64, 50), shade(GREEN, -0.2)))
-    svg.add('<path d="%s" fill="%s" opacity="0.85"/>' % (circle(64, 64, 40), GREEN))
+def claimed_tick():
+    """The mark on a signed day of the sign-in week: a green sticker with a cream ring and a white tick, set a
+    little askew like a stamp pressed by hand."""
+    svg = Svg(120, 120)
+    svg.add('<g transform="rotate(-8 60 60)">')
+    glossy(svg, circle(60, 56, 48), GREEN, lip=6, outline=5, box=(12, 8, 96, 96))
+    svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="5" opacity="0.9"/>' % (circle(60, 56, 38), CREAM))
     svg.add("</g>")
-    draw_icon(svg, "tick", 30, 28, 68)
+    draw_icon(svg, "tick", 28, 22, 64)
     return svg
 
 
@@ -424,7 +426,7 @@ def build(sink):
         sink.put("Shop", "coin_pack%d" % level, coin_pack(level))
     for kind in ("normal", "today", "claimed", "day7"):
         sink.put("SignIn", "day_" + kind, day_card(kind))
-    sink.put("SignIn", "claimed_stamp", claimed_stamp())
+    sink.put("SignIn", "claimed_tick", claimed_tick())
     for kind in ("endless", "survival", "timelimit", "team", "speed", "activity"):
         sink.put("Mode", "mode_" + kind, mode_icon(kind))
     for name, colour in (("card_green", GREEN), ("card_sky", SKY), ("card_coral", CORAL), ("card_gold", GOLD),

@@ -3,7 +3,11 @@ using CoilVale.Game.Shell;
 
 namespace CoilVale.Game.Screens.Collection;
 
-/// <summary>The upgrade page: the five battle skills, each raised a level at a time with coins or a video.</summary>
+/// <summary>
+/// The upgrade page: the five battle skills, each raised a level at a time with coins or a video. The chosen
+/// row (the first at the start, then the last tapped or upgraded) is shown large in the wardrobe's preview
+/// panel, which the page shows in place of the snake.
+/// </summary>
 public sealed class CultivateForm : WardrobePage
 {
     /// <summary>The skills in row order: speed-up, view, five-times score, magnet, turning.</summary>
@@ -13,6 +17,8 @@ public sealed class CultivateForm : WardrobePage
     public Node mTemplate = null!;
     public Node mParent = null!;
     public bool mInit;
+    public CultivatePreview? mPreview;
+    public CultivateItem? mSelectItem;
 
     public override int mPage => WardrobeForm.CultivatePage;
 
@@ -29,12 +35,20 @@ public sealed class CultivateForm : WardrobePage
         mTemplate.SetActive(false);
         foreach (int id in SkillIds)
         {
-            mItemList.Add(new CultivateItem(mTemplate.Clone(mParent), id));
+            var item = new CultivateItem(mTemplate.Clone(mParent), id);
+            item.Selected = SelectItem;
+            mItemList.Add(item);
         }
+
+        mSelectItem = mItemList.Count > 0 ? mItemList[0] : null;
     }
+
+    /// <summary>Takes the wardrobe's preview node for the chosen skill; the page shows it only while on screen.</summary>
+    public void BindPreview(Node node) => mPreview = new CultivatePreview(node);
 
     public override void ShowForm(int page)
     {
+        mPreview?.Node.SetActive(page == mPage);
         if (page != mPage)
         {
             Node.SetActive(false);
@@ -57,5 +71,21 @@ public sealed class CultivateForm : WardrobePage
         {
             item.RefreshData();
         }
+
+        if (mSelectItem is not null)
+        {
+            SelectItem(mSelectItem);
+        }
+    }
+
+    public void SelectItem(CultivateItem item)
+    {
+        mSelectItem = item;
+        foreach (var row in mItemList)
+        {
+            row.mSelectTip.SetActive(row == item);
+        }
+
+        mPreview?.Show(item);
     }
 }

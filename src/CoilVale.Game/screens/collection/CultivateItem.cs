@@ -12,7 +12,8 @@ namespace CoilVale.Game.Screens.Collection;
 
 /// <summary>
 /// One skill row of the upgrade page: its icon and name, the level bar, and the next level's price: coins
-/// when that level may be paid with coins and enough are held, otherwise a video.
+/// when that level may be paid with coins and enough are held, otherwise a video. A tap on the row, or an
+/// upgrade bought on it, makes it the page's chosen row.
 /// </summary>
 public sealed class CultivateItem : ItemRender
 {
@@ -31,6 +32,11 @@ public sealed class CultivateItem : ItemRender
     public int mId;
     public BuffVO? mBuffVO;
     public ZFCultivateInfo? mInfo;
+    public ZFPropInfo? mPropInfo;
+    public Node mSelectTip;
+
+    /// <summary>Raised when the row is tapped or one of its upgrades went through.</summary>
+    public Action<CultivateItem>? Selected;
 
     public CultivateItem(Node row, int id)
         : base(row)
@@ -44,11 +50,14 @@ public sealed class CultivateItem : ItemRender
         mText_GoldNum = mGoldTran.FindRequired<Label>("GoldText");
         mAddBtn = row.FindRequired<Button>("AddBtn");
         mAdBtn = row.FindRequired<Button>("ADBtn");
+        mSelectTip = row.FindRequired("SelectTip");
         mParticle = mImage_Icon.Node.GetComponentInChildren<ParticleSystem2D>();
         mAddBtn.AddListener(OnBtnGoldClick);
         mAdBtn.AddListener(OnBtnAdClick);
+        CollectionUI.Require<Button>(row).AddListener(OnRowClick);
         mBuffVO = PlayerService.Instance.GetBuffByPropId(id);
-        if (ProgressionStore.Row<ZFPropInfo>(id) is { } prop)
+        mPropInfo = ProgressionStore.Row<ZFPropInfo>(id);
+        if (mPropInfo is { } prop)
         {
             UIUtils.ReplaceImageInAtlas(mImage_Icon, prop.Icon, false);
             mLanguageName.RefreshLanguageWithId(prop.LanguageId);
@@ -107,6 +116,13 @@ public sealed class CultivateItem : ItemRender
         PropService.Instance.AddProp(PropType.Gold, -mInfo.CostCount);
         PlayerService.Instance.AddBuffId(mId);
         PlayLvUpEffect();
+        Selected?.Invoke(this);
+    }
+
+    public void OnRowClick()
+    {
+        CollectionUI.PlayButton();
+        Selected?.Invoke(this);
     }
 
     public void OnBtnAdClick()
@@ -122,6 +138,7 @@ public sealed class CultivateItem : ItemRender
             PlayerService.Instance.AddBuffId(mId);
             PlayLvUpEffect();
             RefreshData();
+            Selected?.Invoke(this);
         });
     }
 

@@ -26,6 +26,9 @@ public sealed class SignInForm : UGuiForm
     public readonly List<Label> RewardText = [];
     public readonly List<Node> SelectMark = [];
     public readonly List<Image> RewardIcon = [];
+
+    /// <summary>"ClaimedMark" of each slot: the tick over a day already signed.</summary>
+    public readonly List<Node> ClaimedMark = [];
     public UISnakeEntity? mUISnakeEntity;
     public Node LastDayText = null!;
     public Node SkinDayText = null!;
@@ -47,6 +50,7 @@ public sealed class SignInForm : UGuiForm
             RewardText.Add(slot.FindRequired<Label>("RewardText"));
             SelectMark.Add(slot.FindRequired("SelectMark"));
             RewardIcon.Add(slot.FindRequired<Image>("RewardIcon"));
+            ClaimedMark.Add(slot.FindRequired("ClaimedMark"));
             if (i == slots.ChildCount - 1)
             {
                 LastDayText = slot.FindRequired("DayText");
@@ -97,6 +101,7 @@ public sealed class SignInForm : UGuiForm
 
             RewardText[i].Text = CollectionUI.Text(row?.Coin ?? 0);
             RewardIcon[i].Color = new Color(1f, 1f, 1f, n > d ? 1f : SignedAlpha);
+            ClaimedMark[i].SetActive(n <= d);
         }
 
         bool open = d < Target;

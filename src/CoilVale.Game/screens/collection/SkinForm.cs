@@ -34,6 +34,9 @@ public sealed class SkinForm : WardrobePage
     public Button mAdBtn = null!;
     public Button mUseTryBtn = null!;
     public Node mSignInTip = null!;
+
+    /// <summary>The row of buttons in the dock; out of the dock's stack while it shows none.</summary>
+    public Node mBtnLayout = null!;
     public LanguageChange mTryUseTip = null!;
     public Label mGoldText = null!;
     public Label mAdText = null!;
@@ -56,15 +59,16 @@ public sealed class SkinForm : WardrobePage
 
         mInit = true;
         mScrollList = Node.FindRequired<ScrollList>("Scroll View");
-        mGoldBuyBtn = Node.FindRequired<Button>("BtnLayout/GoldBuyBtn");
-        mUseBtn = Node.FindRequired<Button>("BtnLayout/UseBtn");
-        mAdBtn = Node.FindRequired<Button>("BtnLayout/AdBtn");
-        mUseTryBtn = Node.FindRequired<Button>("BtnLayout/AdTryBtn");
-        mSignInTip = Node.FindRequired("SignInTip");
-        mTryUseTip = Node.FindRequired<LanguageChange>("Text_TryUseTip");
-        mGoldText = Node.FindRequired<Label>("BtnLayout/GoldBuyBtn/BtnLayout/Text_Number");
-        mAdText = Node.FindRequired<Label>("BtnLayout/AdBtn/BtnLayout/Text_Number");
-        mTipLanguage = Node.FindRequired<LanguageChange>("SignInTip/TipText");
+        mBtnLayout = Node.FindRequired("Dock/BtnLayout");
+        mGoldBuyBtn = mBtnLayout.FindRequired<Button>("GoldBuyBtn");
+        mUseBtn = mBtnLayout.FindRequired<Button>("UseBtn");
+        mAdBtn = mBtnLayout.FindRequired<Button>("AdBtn");
+        mUseTryBtn = mBtnLayout.FindRequired<Button>("AdTryBtn");
+        mSignInTip = Node.FindRequired("Dock/SignInTip");
+        mTryUseTip = Node.FindRequired<LanguageChange>("Dock/Text_TryUseTip");
+        mGoldText = mBtnLayout.FindRequired<Label>("GoldBuyBtn/BtnLayout/Text_Number");
+        mAdText = mBtnLayout.FindRequired<Label>("AdBtn/BtnLayout/Text_Number");
+        mTipLanguage = mSignInTip.FindRequired<LanguageChange>("TipText");
         mGoldBuyBtn.AddListener(OnBtnGoldClick);
         mUseBtn.AddListener(OnBtnUseClick);
         mAdBtn.AddListener(OnAdBtnClick);
@@ -188,6 +192,8 @@ public sealed class SkinForm : WardrobePage
         mGoldBuyBtn.Node.SetActive(!owned && costType == CoinsCost);
         mAdBtn.Node.SetActive(!owned && costType == VideoCost && (running || !tryUse));
         mSignInTip.SetActive(locked && costType == SignInCost);
+        mBtnLayout.SetActive(mUseBtn.Node.ActiveSelf || mUseTryBtn.Node.ActiveSelf || mGoldBuyBtn.Node.ActiveSelf
+            || mAdBtn.Node.ActiveSelf);
         ShowStatus(state, costType);
         if (owned)
         {

@@ -75,6 +75,7 @@ public sealed class WardrobeForm : UGuiForm
         mCultivateItem = pages.Find("CultivatePage")?.GetComponent<CultivateForm>();
         mSkinItem = pages.Find("SkinPage")?.GetComponent<SkinForm>();
         mFaceItem = pages.Find("FacePage")?.GetComponent<FaceForm>();
+        mCultivateItem?.BindPreview(Node.FindRequired("Contain/PanelNode/SkillPreview"));
         GoldText = Node.FindRequired<Label>("Contain/GoldBg/Text_Gold");
     }
 

@@ -30,11 +30,12 @@ public sealed class SignInJourneyTests : IDisposable
         Assert.False(_game.IsOpen(UIFormId.SignInForm));
         Assert.Equal(coins + 50, _game.Coins);
 
-        // The same day again: the stamp shows, no button, day 1 at half alpha.
+        // The same day again: the stamp shows, no button, day 1 ticked at half alpha and the rest open.
         form = Open();
         Assert.True(form.CheckedMark.ActiveSelf);
         Assert.False(form.SignInButton.ActiveSelf);
         Assert.Equal(0.5f, form.RewardIcon[0].Color.A, 3);
+        Assert.Equal([true, false, false, false, false, false, false], form.ClaimedMark.Select(m => m.ActiveSelf));
         form.Close(true);
         _game.Step();
 
@@ -54,6 +55,7 @@ public sealed class SignInJourneyTests : IDisposable
         NextDay();
         form = Open();
         Assert.Equal(7, form.Target);
+        Assert.Equal([true, true, true, true, true, true, false], form.ClaimedMark.Select(m => m.ActiveSelf));
         Assert.False(form.AdButton.ActiveSelf);
         Assert.True(form.mUISnakeEntity!.Node.ActiveSelf);
         int before = _game.Coins;
@@ -68,6 +70,7 @@ public sealed class SignInJourneyTests : IDisposable
         Assert.Equal(8, form.Target);
         Assert.Equal("70", form.RewardText[0].Text);
         Assert.All(form.RewardIcon, icon => Assert.Equal(1f, icon.Color.A, 3));
+        Assert.All(form.ClaimedMark, mark => Assert.False(mark.ActiveSelf));
     }
 
     [Fact]

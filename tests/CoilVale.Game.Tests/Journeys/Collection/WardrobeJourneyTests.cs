@@ -200,6 +200,47 @@ public sealed class WardrobeJourneyTests : IDisposable
     }
 
     [Fact]
+    public void The_preview_panel_shows_the_chosen_skill_with_its_level_and_its_seconds_now_and_after_the_next_level()
+    {
+        var wardrobe = Open(250);
+        TapTab(wardrobe, WardrobeForm.CultivatePage);
+        var page = wardrobe.mCultivateItem!;
+        var preview = page.mPreview!;
+        Assert.True(preview.Node.ActiveInHierarchy);
+        Assert.Same(page.mItemList[0], preview.Item);
+        Assert.Equal(("Speed Up", "0/10", "Lasts 20 s", "Next level: 22 s"), Shown(preview));
+
+        // A tap on a row chooses it; buying its next level keeps it chosen and shows the new figures at once.
+        var magnet = page.mItemList[3];
+        _game.Tap(magnet.transform!);
+        _game.Step(2);
+        Assert.Same(magnet, preview.Item);
+        Assert.Equal([false, false, false, true, false], page.mItemList.Select(r => r.mSelectTip.ActiveSelf));
+        _game.Tap(magnet.mAddBtn.Node);
+        Assert.Equal(("Magnet", "1/10", "Lasts 22 s", "Next level: 24 s"), Shown(preview));
+        _game.Step(2);
+        Assert.Equal(("Magnet", "1/10", "Lasts 22 s", "Next level: 24 s"), Shown(preview));
+
+        // A skill at the top level has no next level to offer.
+        PlayerService.Instance.GetBuffByPropId(6)!.Level = CultivateItem.MaxLevel;
+        _game.Tap(page.mItemList[4].transform!);
+        _game.Step(2);
+        Assert.Equal(("Quick Turn", "10/10", "Lasts 40 s", ""), Shown(preview));
+        Assert.True(preview.mMaxNode.ActiveSelf);
+        Assert.False(preview.mNextNode.ActiveSelf);
+
+        TapTab(wardrobe, WardrobeForm.SkinPage);
+        Assert.False(preview.Node.ActiveSelf);
+        Assert.True(wardrobe.mSnakeNode.ActiveSelf);
+    }
+
+    private static (string Name, string Level, string Lasts, string Next) Shown(CultivatePreview preview) => (
+        preview.mLanguageName.Node.GetComponent<Label>()!.Text,
+        preview.mText_Slider.Text,
+        preview.mLanguageLasts.Node.GetComponent<Label>()!.Text,
+        preview.mNextNode.ActiveSelf ? preview.mLanguageNext.Node.GetComponent<Label>()!.Text : "");
+
+    [Fact]
     public void A_face_that_loads_after_its_card_took_another_skin_goes_back_and_the_latest_one_stays()
     {
         var wardrobe = Open(0);
