@@ -140,4 +140,28 @@ else
   fail "window checks: Xvfb is not installed"
 fi
 
+note "labels fit their boxes"
+# Every gallery state without a window, in languages with long words, other scripts and right to left; the
+# languages run side by side.
+fit_languages=(English German Russian Japanese Arabic)
+fit_pids=()
+for language in "${fit_languages[@]}"; do
+  timeout 600 dotnet tools/CoilVale.Harness/bin/$config/net10.0/CoilVale.Harness.dll fit --language "$language" >"$log_dir/fit-$language.log" 2>&1 &
+  fit_pids+=($!)
+done
+for i in "${!fit_languages[@]}"; do
+  language=${fit_languages[$i]}
+  fit_log="$log_dir/fit-$language.log"
+  if wait "${fit_pids[$i]}"; then
+    pass "fit: $language, no label spills out of its box"
+  else
+    if grep -qE '^(overflow|fit):|error logged' "$fit_log"; then
+      grep -E '^(overflow|fit):|error logged' "$fit_log" | head -20
+    else
+      grep -v '^ALSA' "$fit_log" | tail -20
+    fi
+    fail "fit: $language"
+  fi
+done
+
 finish

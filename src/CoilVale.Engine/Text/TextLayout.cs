@@ -31,6 +31,9 @@ public sealed class TextLayout
     /// <summary>True when some text lies outside the box or was cut off: too wide, too tall or truncated.</summary>
     public bool Overflows { get; internal set; }
 
+    /// <summary>True when some word is wider than the line and breaks between its letters.</summary>
+    public bool SplitsWord { get; internal set; }
+
     public ReadOnlySpan<LaidGlyph> Glyphs => _glyphs.AsSpan(0, GlyphCount);
 
     public ReadOnlySpan<TextLine> Lines => _lines.AsSpan(0, LineCount);
@@ -42,6 +45,7 @@ public sealed class TextLayout
         TotalLineCount = 0;
         Size = Vector2.Zero;
         Overflows = false;
+        SplitsWord = false;
     }
 
     internal ref LaidGlyph AddGlyph()

@@ -60,6 +60,7 @@ public sealed partial class TextLayoutEngine : IDisposable
         into.FontSize = size;
 
         float widest = BreakLines(size, maxWidth);
+        into.SplitsWord = _splitWord;
         int total = _lines.Count;
         into.TotalLineCount = total;
         int visible = VisibleLines(style, size, box.Y, total);

@@ -34,6 +34,7 @@ public sealed class LayoutTests
 
         Assert.Equal(text.Split(' '), words);
         Assert.False(layout.Overflows);
+        Assert.False(layout.SplitsWord);
     }
 
     [Fact]
@@ -41,6 +42,7 @@ public sealed class LayoutTests
     {
         var layout = Lay("Supercalifragilisticexpialidocious", new Vector2(150, 500));
         Assert.True(layout.LineCount > 2);
+        Assert.True(layout.SplitsWord);
         for (int i = 0; i < layout.LineCount; i++)
         {
             Assert.True(layout.Lines[i].Width <= 150.5f);

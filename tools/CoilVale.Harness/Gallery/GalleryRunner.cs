@@ -125,8 +125,9 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
     }
 
     /// <summary>
-    /// Lists the labels whose text spills out of their box: wider than it, lines cut off, or taller by more than
-    /// a quarter of a line (a line's own leading may touch the edge).
+    /// Lists the labels whose text spills out of their box: wider than it, lines cut off, taller by more than
+    /// a quarter of a line (a line's own leading may touch the edge), or a word broken between its letters
+    /// because even the smallest size could not fit it on a line.
     /// </summary>
     private void ReportOverflows(HarnessSession session, GalleryState state)
     {
@@ -142,10 +143,11 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
             bool wide = layout.Size.X > box.X + 1f;
             bool cut = layout.TotalLineCount > layout.LineCount;
             bool tall = layout.Size.Y > box.Y + 0.25f * layout.FontSize;
-            if (wide || cut || tall)
+            bool split = layout.SplitsWord;
+            if (wide || cut || tall || split)
             {
                 _overflowing++;
-                string how = wide ? "too wide" : cut ? "lines cut off" : "too tall";
+                string how = wide ? "too wide" : cut ? "lines cut off" : tall ? "too tall" : "word broken";
                 output.WriteLine($"overflow: {state.Name}: {node.GetPath()} \"{label.Text.ReplaceLineEndings(" ")}\" {how}: "
                     + $"{layout.Size.X:0}x{layout.Size.Y:0} in {box.X:0}x{box.Y:0} at {layout.FontSize:0} px, {layout.TotalLineCount} lines");
             }
