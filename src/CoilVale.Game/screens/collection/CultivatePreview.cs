@@ -9,8 +9,8 @@ namespace CoilVale.Game.Screens.Collection;
 
 /// <summary>
 /// The upgrade page's picture in the wardrobe's preview panel: the chosen skill's icon and name, its level, and
-/// the seconds it lasts in battle now and after the next level, or that it is fully upgraded. It shows what
-/// the skill's row already holds; it reads nothing else.
+/// the seconds it lasts in battle now and after the next level, or that it is fully upgraded. The seconds are
+/// the skill's base duration plus the bonus of the level row, as the battle counts them.
 /// </summary>
 public sealed class CultivatePreview
 {
