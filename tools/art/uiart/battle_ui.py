@@ -186,6 +186,53 @@ def arrow_hint():
     return svg
 
 
+def key_cap():
+    """The keyboard key the guide draws behind a key's name: a cream cap on its darker side, 9-sliced."""
+    svg = Svg(96, 96, border=(28, 32, 28, 28))
+    svg.define('<filter id="s" x="-50%" y="-50%" width="200%" height="200%"><feGaussianBlur stdDeviation="3"/></filter>')
+    svg.define('<linearGradient id="f" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#FFFFFF"/>'
+               '<stop offset="1" stop-color="#E8DEC4"/></linearGradient>')
+    svg.add('<rect x="8" y="14" width="80" height="76" rx="16" fill="%s" opacity="0.45" filter="url(#s)"/>' % SHADOW)
+    svg.add('<rect x="8" y="10" width="80" height="76" rx="16" fill="#B9A67E"/>')
+    svg.add('<rect x="8" y="6" width="80" height="70" rx="16" fill="url(#f)" stroke="#9C8A63" stroke-width="3"/>')
+    svg.add('<path d="M22 14H74A10 10 0 0 1 84 24" fill="none" stroke="#FFFFFF" stroke-width="4" stroke-linecap="round"'
+            ' opacity="0.9"/>')
+    return svg
+
+
+def minimap_border():
+    """The arena's edge on the minimap: a red rounded frame, 9-sliced."""
+    svg = Svg(96, 96, border=(24, 24, 24, 24))
+    svg.add('<rect x="6" y="6" width="84" height="84" rx="14" fill="none" stroke="#7A1420" stroke-width="9"'
+            ' opacity="0.65"/>')
+    svg.add('<rect x="6" y="6" width="84" height="84" rx="14" fill="none" stroke="#FF5D6C" stroke-width="5"/>')
+    svg.add('<rect x="9" y="9" width="78" height="78" rx="11" fill="none" stroke="#FFB3BA" stroke-width="1.5"'
+            ' opacity="0.7"/>')
+    return svg
+
+
+def minimap_safe():
+    """The safe zone on the minimap: a faint green field in a green rounded frame, 9-sliced."""
+    svg = Svg(96, 96, border=(24, 24, 24, 24))
+    svg.add('<rect x="6" y="6" width="84" height="84" rx="14" fill="#5BD645" fill-opacity="0.14"/>')
+    svg.add('<rect x="6" y="6" width="84" height="84" rx="14" fill="none" stroke="#1E6B14" stroke-width="8"'
+            ' opacity="0.6"/>')
+    svg.add('<rect x="6" y="6" width="84" height="84" rx="14" fill="none" stroke="#8CF06E" stroke-width="4"/>')
+    return svg
+
+
+def overlay_vignette():
+    """The battle's vignette, stretched over the whole screen: clear in the middle, darker toward the edges."""
+    svg = Svg(256, 256)
+    svg.define('<radialGradient id="v" cx="0.5" cy="0.5" r="0.72">')
+    svg.define('  <stop offset="0.55" stop-color="#0B0D24" stop-opacity="0"/>')
+    svg.define('  <stop offset="0.82" stop-color="#0B0D24" stop-opacity="0.22"/>')
+    svg.define('  <stop offset="1" stop-color="#0B0D24" stop-opacity="0.55"/>')
+    svg.define('</radialGradient>')
+    svg.add('<rect width="256" height="256" fill="url(#v)"/>')
+    return svg
+
+
 def build(sink):
     for name, label, colour in BONUS_GRADES:
         sink.put("Battle", name, bonus_badge(label, colour))
@@ -213,3 +260,7 @@ def build(sink):
     sink.put("BattleUI", "countdown_disc", countdown_disc())
     sink.put("BattleUI", "task_panel", task_panel())
     sink.put("BattleUI", "arrow_hint", arrow_hint())
+    sink.put("BattleUI", "key_cap", key_cap())
+    sink.put("BattleUI", "minimap_border", minimap_border())
+    sink.put("BattleUI", "minimap_safe", minimap_safe())
+    sink.put("BattleUI", "overlay_vignette", overlay_vignette())

@@ -294,13 +294,15 @@ def medal(colour, number):
 TIER_COLOURS = [BRONZE, SILVER, GOLD, "#59E1D0", VIOLET]
 
 
-def tier_badge(level):
+def tier_badge(level, inset=True):
     """ui_bg_paiwei01-05: ranked tier crests, richer with each tier: wings from the third, a crown from the
-    fourth, a gem on every tier above the first."""
+    fourth, a gem on every tier above the first. Without inset the crest fills its 160 grid and its tip's lip,
+    outline and shadow reach past the bottom edge, for pictures that give it room."""
     colour = TIER_COLOURS[level - 1]
     svg = Svg(160, 160)
-    # Drawn on a 160 grid, then shrunk so that the tip's lip, outline and shadow stay inside the sprite.
-    svg.add('<g transform="translate(8 1) scale(0.9)">')
+    if inset:
+        # Drawn on a 160 grid, then shrunk so that the tip's lip, outline and shadow stay inside the sprite.
+        svg.add('<g transform="translate(8 1) scale(0.9)">')
     if level >= 3:
         wings = ("M34 50C18 46 8 36 6 24C16 30 26 32 36 30C24 40 26 56 34 66C22 64 12 56 8 46C14 50 22 52 30 52Z"
                  "M126 50C142 46 152 36 154 24C144 30 134 32 124 30C136 40 134 56 126 66C138 64 148 56 152 46"
@@ -320,7 +322,8 @@ def tier_badge(level):
         gy = 138 if level < 4 else 140
         glossy(svg, rounded_polygon([(80, gy - 10), (90, gy), (80, gy + 10), (70, gy)], 2), gem, lip=0, outline=3,
                box=(70, gy - 10, 20, 20), shadow=False)
-    svg.add("</g>")
+    if inset:
+        svg.add("</g>")
     return svg
 
 

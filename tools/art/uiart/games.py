@@ -203,6 +203,37 @@ def rays():
     return svg
 
 
+def rim_glow():
+    """The advanced wheel's rim: a violet glowing ring laid over the wheel's edge."""
+    svg = Svg(720, 720)
+    svg.define('<filter id="b1" x="-20%" y="-20%" width="140%" height="140%"><feGaussianBlur stdDeviation="10"/></filter>')
+    svg.define('<linearGradient id="g1" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#D9C2FF"/>'
+               '<stop offset="0.5" stop-color="#9B6BFF"/><stop offset="1" stop-color="#6A3BDB"/></linearGradient>')
+    svg.add('<circle cx="360" cy="360" r="344" fill="none" stroke="#B890FF" stroke-width="26" opacity="0.9"'
+            ' filter="url(#b1)"/>')
+    svg.add('<circle cx="360" cy="360" r="348" fill="none" stroke="url(#g1)" stroke-width="16"/>')
+    svg.add('<circle cx="360" cy="360" r="341" fill="none" stroke="#FFFFFF" stroke-width="3" opacity="0.7"/>')
+    return svg
+
+
+def sector_glow():
+    """The light over the prize's sector: one eighth of the wheel (45 degrees) pointing up from the centre,
+    brighter toward the rim; the screen turns it onto the sector the wheel stops at."""
+    svg = Svg(720, 720)
+    svg.define('<filter id="b1" x="-20%" y="-20%" width="140%" height="140%"><feGaussianBlur stdDeviation="6"/></filter>')
+    svg.define('<radialGradient id="g1" cx="360" cy="360" r="340" gradientUnits="userSpaceOnUse">')
+    svg.define('  <stop offset="0.18" stop-color="#FFFFFF" stop-opacity="0"/>')
+    svg.define('  <stop offset="0.7" stop-color="#FFFFFF" stop-opacity="0.55"/>')
+    svg.define('  <stop offset="1" stop-color="#FFFFFF" stop-opacity="0.95"/>')
+    svg.define('</radialGradient>')
+    # The rim points at 22.5 degrees either side of straight up, radius 340, to one decimal.
+    rim = "229.9 45.9A340 340 0 0 1 490.1 45.9"
+    svg.add('<path d="M360 360L%sZ" fill="#FFF3B0" opacity="0.8" filter="url(#b1)"/>' % rim)
+    svg.add('<path d="M360 360L%sZ" fill="url(#g1)"/>' % rim)
+    svg.add('<path d="M%s" fill="none" stroke="#FFFFFF" stroke-width="10" stroke-linecap="round"/>' % rim)
+    return svg
+
+
 def build(sink):
     for kind in REEL_SYMBOLS:
         sink.put("Slots", "symbol_" + kind, symbol_sprite(kind))
@@ -217,6 +248,8 @@ def build(sink):
     sink.put("Wheel", "pointer", wheel_pointer())
     sink.put("Wheel", "hub", wheel_hub())
     sink.put("Wheel", "rays", rays())
+    sink.put("Wheel", "rim_glow", rim_glow())
+    sink.put("Wheel", "sector_glow", sector_glow())
     sink.put("pictures/Slots", "reel_strip", reel_strip())
     for kind in ("menu", "reward", "loading"):
         sink.put("pictures/Background", kind, background(kind))

@@ -140,7 +140,8 @@ def tier_emblem(level):
     svg = Svg(220, 220)
     glow = svg.radial([(0, WHITE, 0.55), (1, WHITE, 0.0)])
     svg.add('<path d="%s" fill="%s"/>' % (circle(110, 106, 104), glow))
-    inner = tier_badge(level)
+    # The emblem has room around the crest, so it takes the crest at full size.
+    inner = tier_badge(level, inset=False)
     svg.defs.extend(inner.defs)
     svg.add('<g transform="translate(20 14) scale(1.125)">')
     svg.body.extend(inner.body)
@@ -242,6 +243,18 @@ def swatch_ring():
     svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="10"/>' % (circle(56, 54, 44), outline_of(GOLD)))
     svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="6"/>' % (circle(56, 54, 44), GOLD))
     svg.add('<path d="%s" fill="none" stroke="%s" stroke-width="2" opacity="0.8"/>' % (circle(56, 52, 44), "#FFF3C0"))
+    return svg
+
+
+def select_frame():
+    """The wardrobe's selection frame around the chosen card: a sky-blue glowing rim, 9-sliced."""
+    svg = Svg(240, 280, border=(56, 60, 56, 56))
+    svg.define('<filter id="b1" x="-20%" y="-20%" width="140%" height="140%"><feGaussianBlur stdDeviation="5"/></filter>')
+    svg.add('<rect x="8" y="8" width="224" height="264" rx="40" fill="none" stroke="#3DB9FF" stroke-width="14"'
+            ' opacity="0.85" filter="url(#b1)"/>')
+    svg.add('<rect x="10" y="10" width="220" height="260" rx="38" fill="none" stroke="#BFEAFF" stroke-width="7"/>')
+    svg.add('<rect x="14" y="14" width="212" height="252" rx="34" fill="none" stroke="#FFFFFF" stroke-width="2"'
+            ' opacity="0.8"/>')
     return svg
 
 
@@ -418,6 +431,7 @@ def build(sink):
         sink.put("Wardrobe", "tab_" + kind, tab_icon(kind))
     sink.put("Wardrobe", "swatch_ring", swatch_ring())
     sink.put("Wardrobe", "pedestal", pedestal())
+    sink.put("Wardrobe", "select_frame", select_frame())
     for name, colour in (("offer_sky", SKY), ("offer_gold", GOLD), ("offer_violet", VIOLET), ("offer_green", GREEN)):
         sink.put("Shop", name, offer_card(colour))
     sink.put("Shop", "price_tag", price_tag())
