@@ -54,6 +54,40 @@ else
   fail "formatting (run: dotnet format whitespace CoilVale.sln)"
 fi
 
+note "art"
+# The art scripts, run on a copy of their inputs, must write exactly the committed SVGs and rigs, and the atlases
+# must be what the art build makes of art/.
+art_tmp=$(mktemp -d)
+content=Assets/GameMain/ZResources
+mkdir -p "$art_tmp/tools" "$art_tmp/$content"
+cp -r tools/art "$art_tmp/tools/"
+cp -r art "$art_tmp/"
+cp -r "$content/DataTables" "$content/Entity" "$art_tmp/$content/"
+find "$content/UI" -name '*.atlas.json' -exec cp --parents {} "$art_tmp/" \;
+: >"$log_dir/art-scripts.log"
+art_ok=1
+for script in gen_ui battle_food battle_maps battle_pickups battle_effect_rigs snake_body snake_face_parts snake_rigs face_icons; do
+  if ! python3 "$art_tmp/tools/art/$script.py" >>"$log_dir/art-scripts.log" 2>&1; then
+    tail -5 "$log_dir/art-scripts.log"
+    art_ok=0
+  fi
+done
+diff -r art "$art_tmp/art" >"$log_dir/art-diff.log" || art_ok=0
+diff -r "$content/Entity" "$art_tmp/$content/Entity" >>"$log_dir/art-diff.log" || art_ok=0
+if [ "$art_ok" = 1 ]; then
+  pass "art scripts write the committed art"
+else
+  head -40 "$log_dir/art-diff.log"
+  fail "art scripts and committed art differ (run the scripts in tools/art, then the art build)"
+fi
+rm -rf "$art_tmp"
+if dotnet tools/CoilVale.ArtBuild/bin/$config/net10.0/CoilVale.ArtBuild.dll --check >"$log_dir/art-build.log" 2>&1; then
+  pass "atlases up to date with art/"
+else
+  tail -20 "$log_dir/art-build.log"
+  fail "atlases are stale (run: dotnet run --project tools/CoilVale.ArtBuild)"
+fi
+
 note "tests"
 for project in tests/*/*.csproj; do
   name=$(basename "$project" .csproj)
