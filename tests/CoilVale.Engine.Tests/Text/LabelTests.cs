@@ -117,8 +117,12 @@ public sealed class LabelTests : IDisposable
             list.EndPass();
         }
 
-        Frame();
-        Frame();
+        // Enough frames for the runtime to finish compiling the draw path, whose first calls may allocate.
+        for (int i = 0; i < 200; i++)
+        {
+            Frame();
+        }
+
         int runs = label.LayoutRuns;
         label.Text = "Score 1234 <color=#FFC83D>coins</color>";
         label.Color = Color.FromHtml("#FF5D6C");
