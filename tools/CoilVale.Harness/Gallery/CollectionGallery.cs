@@ -173,6 +173,24 @@ internal static class CollectionGallery
             s.Open(UIFormId.WardrobeForm);
             s.Click(s.Form<WardrobeForm>(UIFormId.WardrobeForm), "Contain/Tabs/Tab3");
         }, 2.5),
+        State("WardrobeForm.FacesBuy", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            var wardrobe = s.Form<WardrobeForm>(UIFormId.WardrobeForm);
+            s.Click(wardrobe, "Contain/Tabs/Tab3");
+            s.Wait(0.3);
+            wardrobe.mFaceItem!.Cells[1].OnItemClick();
+        }, 2.5),
+        State("WardrobeForm.FacesWear", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            var wardrobe = s.Form<WardrobeForm>(UIFormId.WardrobeForm);
+            s.Click(wardrobe, "Contain/Tabs/Tab3");
+            s.Wait(0.3);
+            var faces = wardrobe.mFaceItem!;
+            SkinService.Instance.BuyFace(faces.m_FaceInfos[1].Id, false);
+            faces.Cells[1].OnItemClick();
+        }, 2.5),
         State("WardrobeForm.Colours", s =>
         {
             s.Open(UIFormId.WardrobeForm);

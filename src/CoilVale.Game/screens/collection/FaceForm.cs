@@ -17,6 +17,8 @@ public sealed class FaceForm : WardrobePage
     private readonly List<FaceItem> mSelectItemList = [];
     private readonly List<FaceItemForm> mShowItemList = [];
 
+    /// <summary>The bottom dock: the expression line, the expressions and the buy or wear button, stacked.</summary>
+    public Node mDock = null!;
     public Node mSelectParent = null!;
     public Node mSelectTemplate = null!;
     public Node mShowParent = null!;
@@ -47,13 +49,14 @@ public sealed class FaceForm : WardrobePage
         }
 
         mInit = true;
-        mSelectParent = Node.FindRequired("ShowNode");
+        mDock = Node.FindRequired("Dock");
+        mSelectParent = mDock.FindRequired("ShowNode");
         mSelectTemplate = mSelectParent.FindRequired("FaceItem");
         mShowParent = Node.FindRequired("Scroll View/Viewport/Content");
         mShowTemplate = mShowParent.FindRequired("FaceItemForm");
-        mBtn_Use = Node.FindRequired<Button>("Btn_Use");
-        mBtn_Buy = Node.FindRequired<Button>("Btn_Buy");
-        mText_Cost = Node.FindRequired<Label>("Btn_Buy/BtnLayout/Text_Number");
+        mBtn_Use = mDock.FindRequired<Button>("Btn_Use");
+        mBtn_Buy = mDock.FindRequired<Button>("Btn_Buy");
+        mText_Cost = mBtn_Buy.Node.FindRequired<Label>("BtnLayout/Text_Number");
         mBtn_Use.AddListener(OnBtnUseClick);
         mBtn_Buy.AddListener(OnBtnBuyClick);
         mSelectTemplate.SetActive(false);
