@@ -21,9 +21,10 @@ if ! command -v dotnet >/dev/null 2>&1; then
   finish
 fi
 
-# The window checks need an X server without a screen and software OpenGL.
-window_packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libxext6)
+# The art check needs python3; the window checks need an X server without a screen and software OpenGL.
+window_packages=(python3 xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libxext6)
 missing=()
+command -v python3 >/dev/null 2>&1 || missing+=(python3)
 command -v Xvfb >/dev/null 2>&1 || missing+=(xvfb)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || missing+=(libgl1)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || ls /usr/lib/*/dri/*swrast* >/dev/null 2>&1 || missing+=(libgl1-mesa-dri)
