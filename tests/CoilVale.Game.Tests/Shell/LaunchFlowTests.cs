@@ -95,19 +95,23 @@ public sealed class LaunchFlowTests
     }
 
     [Fact]
-    public void A_language_whose_dictionary_cannot_be_read_falls_back_to_English_and_the_start_goes_on()
+    public void A_language_whose_dictionary_cannot_be_read_is_English_for_that_run_and_tried_again_at_the_next_start()
     {
-        using var content = new TestContent(new Dictionary<string, string>
-        {
-            ["Assets/GameMain/ZResources/Localization/French/Dictionaries/Default.json"] = "[ { \"Language\": \"French\", ",
-        });
+        const string french = "Assets/GameMain/ZResources/Localization/French/Dictionaries/Default.json";
+        using var content = new TestContent(new Dictionary<string, string> { [french] = "[ { \"Language\": \"French\", " });
         using var game = new ShellTestGame(seedSettings: s => s.SetString(SDKManager.LanguageSettingKey, "French"), content: content);
         game.RunToMain();
         Assert.Equal(LanguageType.English, SDKManager.Instance.mLanguageType);
-        Assert.Equal("English", GameEntryBase.Setting.GetString(SDKManager.LanguageSettingKey));
         Assert.Equal("Quick Turn", game.Host.Localization.GetString("3101"));
         Assert.False(string.IsNullOrEmpty(game.Host.Localization.GetString("UpdateResource.Tips")));
         Assert.True(game.Logged(LogLevel.Error, "Localization/French/Dictionaries/Default.json"));
+        Assert.Equal("French", GameEntryBase.Setting.GetString(SDKManager.LanguageSettingKey));
+
+        File.WriteAllText(Path.Combine(content.Root, french), TestContent.Shipped(french));
+        using var restarted = game.Restart();
+        restarted.RunToMain();
+        Assert.Equal(LanguageType.French, SDKManager.Instance.mLanguageType);
+        Assert.Equal("Virage éclair", restarted.Host.Localization.GetString("3101"));
     }
 
     [Fact]

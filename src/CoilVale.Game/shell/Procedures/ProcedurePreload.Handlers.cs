@@ -44,8 +44,9 @@ public sealed partial class ProcedurePreload
 
     /// <summary>
     /// A dictionary that fails: logged; for any language but English the texts are cleared and English is
-    /// loaded instead (stored as the language), so a language without a dictionary never stops the start.
-    /// A failed English dictionary keeps the game here.
+    /// loaded instead for this run, so a language without a dictionary never stops the start. The setting
+    /// keeps the player's choice, which the next start tries again. A failed English dictionary keeps the
+    /// game here.
     /// </summary>
     private void OnLoadDictionaryFailure(object? sender, GameEventArgs e)
     {
@@ -63,9 +64,6 @@ public sealed partial class ProcedurePreload
         }
 
         m_LoadedFlag.Remove(args.DictionaryAssetName);
-        var setting = GameEntryBase.Setting;
-        setting.SetString(SDKManager.LanguageSettingKey, nameof(LanguageType.English));
-        setting.Save();
         sdk.mLanguageType = LanguageType.English;
         GameEntryBase.Localization.Language = nameof(LanguageType.English);
         GameEntryBase.Localization.RemoveAllRawStrings();
