@@ -20,8 +20,11 @@ public sealed class LocalizationTests
         Assert.Equal("Play", texts.GetString("1"));
         Assert.Equal(string.Empty, texts.GetString("404"));
         Assert.Equal(string.Empty, texts.GetString("404", 5));
+        var copy = new Dictionary<string, string> { ["stale"] = "gone" };
+        texts.CopyRawStringsTo(copy);
         texts.RemoveAllRawStrings();
         Assert.False(texts.HasRawString("1"));
+        Assert.Equal(new Dictionary<string, string> { ["1"] = "Play" }, copy);
     }
 
     [Theory]

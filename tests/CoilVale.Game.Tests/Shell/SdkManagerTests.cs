@@ -1,8 +1,11 @@
 using System.Text.Json;
+using CoilVale.Engine.Canvas;
+using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services.Localization;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Platform;
 using CoilVale.Game.Shell;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Tests.Shell;
 
@@ -14,11 +17,13 @@ public sealed class SdkManagerTests : IDisposable
 
     public SdkManagerTests()
     {
-        // French and German dictionaries that cannot be read: the switches to them fail.
+        // French and German dictionaries that cannot be read: the switches to them fail. Spanish is a copy of
+        // its own, so a test can spoil it after it has loaded.
         _content = new TestContent(new Dictionary<string, string>
         {
-            ["Assets/GameMain/ZResources/Localization/French/Dictionaries/Default.json"] = "[ { \"Language\": \"French\", ",
-            ["Assets/GameMain/ZResources/Localization/German/Dictionaries/Default.json"] = "[ { \"Language\": \"German\", ",
+            [Dictionary("French")] = "[ { \"Language\": \"French\", ",
+            [Dictionary("German")] = "[ { \"Language\": \"German\", ",
+            [Dictionary("Spanish")] = TestContent.Shipped(Dictionary("Spanish")),
         });
         _game = new ShellTestGame(content: _content);
         _game.Host.Scene.Find(LaunchScene.GameEntryName)!.GetComponent<PlatformComponent>()!.JavaBridge = _java;
@@ -27,6 +32,18 @@ public sealed class SdkManagerTests : IDisposable
     }
 
     private SDKManager Sdk => SDKManager.Instance;
+
+    private static string Dictionary(string language) =>
+        "Assets/GameMain/ZResources/Localization/" + language + "/Dictionaries/Default.json";
+
+    /// <summary>A label shown now, as on a screen opened at this moment.</summary>
+    private Label ShowLabel(int id)
+    {
+        var node = new Node("Label", _game.Host.Scene);
+        var label = node.AddComponent<Label>();
+        node.AddComponent<LanguageChange>().RefreshLanguageWithId(id);
+        return label;
+    }
 
     public void Dispose()
     {
@@ -46,15 +63,40 @@ public sealed class SdkManagerTests : IDisposable
     }
 
     [Fact]
-    public void Past_the_reload_limit_a_failed_switch_still_restores_the_language_and_its_setting()
+    public void Five_failed_switches_in_a_run_leave_the_last_texts_on_screen_and_a_good_switch_still_works()
     {
-        Sdk.num = 4;
-        Sdk.SetLanguage(LanguageType.German);
-        _game.StepUntil(() => Sdk.num == 5);
-        _game.Step(5);
+        for (int failed = 1; failed <= 5; failed++)
+        {
+            Sdk.SetLanguage(failed % 2 == 0 ? LanguageType.German : LanguageType.French);
+            _game.StepUntil(() => Sdk.allow && Sdk.num == failed);
+        }
+
+        _game.Step(2);
         Assert.Equal(LanguageType.English, Sdk.mLanguageType);
         Assert.Equal("English", GameEntryBase.Setting.GetString(SDKManager.LanguageSettingKey));
-        Assert.True(Sdk.allow);
+        Assert.Equal("Quick Turn", ShowLabel(3101).Text);
+
+        Sdk.SetLanguage(LanguageType.Spanish);
+        _game.StepUntil(() => Sdk.allow);
+        Assert.Equal("Giro rápido", ShowLabel(3101).Text);
+        Assert.Equal("Spanish", GameEntryBase.Setting.GetString(SDKManager.LanguageSettingKey));
+    }
+
+    [Fact]
+    public void A_failed_switch_keeps_the_language_on_screen_even_when_its_own_dictionary_can_no_longer_be_read()
+    {
+        Sdk.SetLanguage(LanguageType.Spanish);
+        _game.StepUntil(() => Sdk.allow);
+        var label = ShowLabel(3101);
+        File.WriteAllText(Path.Combine(_content.Root, Dictionary("Spanish")), "not a dictionary");
+
+        Sdk.SetLanguage(LanguageType.French);
+        _game.StepUntil(() => Sdk.allow && Sdk.num > 0);
+        _game.Step(5);
+        Assert.Equal(LanguageType.Spanish, Sdk.mLanguageType);
+        Assert.Equal("Spanish", GameEntryBase.Setting.GetString(SDKManager.LanguageSettingKey));
+        Assert.Equal("Giro rápido", label.Text);
+        Assert.Equal("Giro rápido", ShowLabel(3101).Text);
     }
 
     [Theory]

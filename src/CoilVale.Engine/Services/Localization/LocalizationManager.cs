@@ -58,6 +58,17 @@ public sealed class LocalizationManager : IHostService<LocalizationManager>
 
     public void RemoveAllRawStrings() => _strings.Clear();
 
+    /// <summary>Replaces the content of <paramref name="target"/> with every text by key, so a caller can put them back later.</summary>
+    public void CopyRawStringsTo(Dictionary<string, string> target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.Clear();
+        foreach (var (key, text) in _strings)
+        {
+            target.Add(key, text);
+        }
+    }
+
     /// <summary>The text of <paramref name="key"/>; the empty text when the key is missing.</summary>
     public string GetString(string key) => GetRawString(key);
 

@@ -13,9 +13,6 @@ public sealed partial class SDKManager
     public const int RefreshLanguageChannel = 7000;
     public const string RefreshLanguageKey = "RefreshLanguage";
 
-    // A failed switch reloads the last good language this often in a run; after that it only restores the setting.
-    private const int MaxDictionaryReloads = 4;
-
     private EventHandler<GameEventArgs>? _onDictionarySuccess;
     private EventHandler<GameEventArgs>? _onDictionaryFailure;
 
@@ -23,13 +20,17 @@ public sealed partial class SDKManager
     // gets that record too, so only this asset's outcome counts.
     private string? _requestedDictionary;
 
+    // The texts of the language that loaded last, kept from the start of a switch until its dictionary reports:
+    // a switch that fails puts them back from memory, so nothing further has to be read that could fail too.
+    private readonly Dictionary<string, string> _loadedTexts = new(StringComparer.Ordinal);
+
     /// <summary>The language whose dictionary loaded last; none until the first one has.</summary>
     public LanguageType LoadedLanguage { get; private set; }
 
     /// <summary>
     /// Switches the game language: stores it, drops the loaded texts and loads its dictionary. Values outside
-    /// 1 to 30 mean English; the current language changes nothing. When the dictionary fails, the language and
-    /// its setting go back to the last language that loaded.
+    /// 1 to 30 mean English; the current language changes nothing. When the dictionary fails, however often
+    /// that happens, the language, its setting and its texts go back to the last language that loaded.
     /// </summary>
     public void SetLanguage(LanguageType language)
     {
@@ -52,7 +53,14 @@ public sealed partial class SDKManager
         }
 
         StoreLanguage(language);
-        GameEntryBase.Localization.RemoveAllRawStrings();
+        var localization = GameEntryBase.Localization;
+        if (_requestedDictionary is null)
+        {
+            // No switch is waiting, so the store holds the texts of the language that loaded last.
+            localization.CopyRawStringsTo(_loadedTexts);
+        }
+
+        localization.RemoveAllRawStrings();
         _requestedDictionary = GetDictionaryAsset(string.Empty, ZFLoadType.Json);
         GameEntryBase.Localization.ReadData(_requestedDictionary, this);
     }
@@ -118,6 +126,7 @@ public sealed partial class SDKManager
 
         ZFDebug.Info(ZFString.Format("Load dictionary '{0}' OK.", args.DictionaryAssetName));
         _requestedDictionary = null;
+        _loadedTexts.Clear();
         MarkDictionaryLoaded();
 
         ZFNotification.Push(this, RefreshLanguageChannel, RefreshLanguageKey);
@@ -137,13 +146,21 @@ public sealed partial class SDKManager
         ZFDebug.Error(ZFString.Format("Can not load dictionary '{0}' from '{1}' with error message '{2}'.",
             args.DictionaryAssetName, args.DictionaryAssetName, args.ErrorMessage));
         UnsubscribeDictionaryEvents();
-        if (num <= MaxDictionaryReloads)
+        RestoreLoadedLanguage();
+    }
+
+    /// <summary>The last language that loaded comes back: its texts from memory, its name in the setting.</summary>
+    private void RestoreLoadedLanguage()
+    {
+        var localization = GameEntryBase.Localization;
+        localization.RemoveAllRawStrings();
+        foreach (var (key, text) in _loadedTexts)
         {
-            SetLanguage(originalLanguage);
-            return;
+            localization.AddRawString(key, text);
         }
 
-        // Out of reloads: the texts stay empty for this run, but the setting names a language that loads.
+        _loadedTexts.Clear();
         StoreLanguage(originalLanguage);
+        ZFNotification.Push(this, RefreshLanguageChannel, RefreshLanguageKey);
     }
 }

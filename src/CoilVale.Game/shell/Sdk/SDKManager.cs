@@ -24,7 +24,7 @@ public sealed partial class SDKManager : ZFInstance<SDKManager>
     /// <summary>The current game language; 0 until the launch sets it from "Setting.Language".</summary>
     public LanguageType mLanguageType;
 
-    /// <summary>Dictionary loads that failed in this run; it only limits how often a failed switch reloads.</summary>
+    /// <summary>Dictionary loads that failed in this run; never reset.</summary>
     public int num;
 
     /// <summary>The language a failed switch returns to: the last one whose dictionary loaded.</summary>
