@@ -123,7 +123,7 @@ internal sealed class ArenaScene
 
     private void LoadTables()
     {
-        var manager = _host.Service<DataTableManager>();
+        var manager = _host.Service<Engine.Services.DataTables.DataTableManager>();
         var tables = new List<IDataTable>();
         foreach (string name in ZFDataTableNameList.DataTableNames)
         {

@@ -10,7 +10,7 @@ public static partial class DataTableExtension
     /// Success and failure arrive later as the data-table load events with the asset name and user data; an
     /// invalid name or an unknown row class only warns, and no event follows.
     /// </summary>
-    public static void LoadDataTable(this DataTableManager dataTableComponent, string dataTableName, string dataTableAssetName,
+    public static void LoadDataTable(this Engine.Services.DataTables.DataTableManager dataTableComponent, string dataTableName, string dataTableAssetName,
         object? userData)
     {
         ArgumentNullException.ThrowIfNull(dataTableComponent);
