@@ -170,4 +170,29 @@ public sealed class FormLayerTests : IDisposable
         Assert.True(UI.HasUIForm((UIFormId)FormContent.ThirdAId));
         Assert.Empty(queue.ShowFormDict);
     }
+
+    [Fact]
+    public void A_patch_form_takes_its_screen_over_once_and_brings_it_to_the_top()
+    {
+        var below = UI.OpenUIForm((UIFormId)FormContent.DepthFormId)!.Value;
+        var above = UI.OpenUIForm((UIFormId)FormContent.DepthFormId)!.Value;
+        _game.Step();
+        var form = UI.GetUIForm(below)!;
+        var bound = (RecordingForm)form.Logic;
+        Assert.False(UI.SetUIFormLogic(form, UI.GetUIForm(above)!.Logic));
+        var patch = form.Node.AddComponent<ZHFUGuiForm>();
+
+        patch.OnHotfixInit("PatchForm", "data");
+        Assert.Same(patch, form.Logic);
+        Assert.Same(form, patch.UIForm);
+        Assert.True(patch.Available);
+        Assert.False(bound.Available);
+        Assert.Equal(form.UIGroup.UIFormCount, form.DepthInUIGroup);
+        Assert.Null(patch.GetHotfixInstance());
+
+        patch.OnHotfixInit("OtherForm", null);
+        Assert.Equal("PatchForm", patch.HotfixUGuiFormName);
+        UI.CloseUIForm(form);
+        Assert.False(patch.Available);
+    }
 }

@@ -72,6 +72,29 @@ public sealed partial class UIFormManager
         UIGroup.Call(uiForm, static (f, data) => f.Logic.OnRefocus(data), userData);
     }
 
+    /// <summary>
+    /// Hands an open form to another logic on the form's root node, which gets every later call in place of
+    /// the old one (a patch layer taking a screen over). False when the form is not open or the logic sits
+    /// on another node.
+    /// </summary>
+    public bool SetUIFormLogic(UIForm uiForm, UIFormLogic logic)
+    {
+        if (!IsValidUIForm(uiForm) || logic is null || !ReferenceEquals(logic.Node, uiForm.Node))
+        {
+            return false;
+        }
+
+        if (!ReferenceEquals(uiForm.Logic, logic))
+        {
+            uiForm.Logic.Available = false;
+            uiForm.Logic = logic;
+            logic.UIForm = uiForm;
+            logic.Available = true;
+        }
+
+        return true;
+    }
+
     private void CloseAll(bool isShutdown, object? userData)
     {
         CloseAllLoadingUIForms();
