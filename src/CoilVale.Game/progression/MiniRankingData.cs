@@ -16,6 +16,12 @@ public sealed class MiniRankingData
         this.score = score;
     }
 
+    /// <summary>From a battle snake: its entity id, its name and its score cut to a whole number.</summary>
+    public MiniRankingData(BaseCharacterEntity snake)
+        : this(snake.Id, snake.PlayerName, (int)snake.m_Score)
+    {
+    }
+
     /// <summary>From a roster line: its id, name and score.</summary>
     public MiniRankingData(FakeAIData data)
         : this(data.ID, data.Name, data.Score)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CoilVale.Game.Battle;
+using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
 
 namespace CoilVale.Game.Tests.Battle;
@@ -15,6 +16,18 @@ public sealed class AISnakeTests
         var f = new BattleFixture(mode);
         f.Camera.Node.LocalPosition = new Vector3(7000, 7000, -10);
         return f;
+    }
+
+    [Fact]
+    public void A_live_ranking_row_takes_the_snakes_entity_id_name_and_whole_score()
+    {
+        using var f = Quiet();
+        var ai = f.ShowAI(score: 1234, at: new Vector3(7000, 7000, 0));
+        ai.PlayerName = "Pip";
+        ai.m_Score = 1234.9f;
+        var row = new MiniRankingData(ai);
+        Assert.Equal((ai.Id, "Pip", 1234), (row.entityId, row.name, row.score));
+        Assert.NotEqual(0, row.entityId);
     }
 
     [Fact]

@@ -39,6 +39,18 @@ public sealed class GamePlatformComponentTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_local_game_service_player_sign_in_and_own_score_ask_nothing_and_answer_nothing()
+    {
+        int calls = _java.Calls.Count;
+        bool answered = false;
+        Platform.LocalUserAuthenticate(() => answered = true);
+        Platform.GetMyScore("board", _ => answered = true);
+        _game.Step(2);
+        Assert.False(answered);
+        Assert.Equal(calls, _java.Calls.Count);
+    }
+
+    [Fact]
     public void A_failed_result_still_frees_the_lock_and_is_counted()
     {
         Platform.ShowConfigAd(new AdParamStruct { mCpPlaceId = "ad1", mType = AdsType.AT_RewardVideo }, null);

@@ -89,6 +89,15 @@ public sealed partial class PlatformComponent : PlatformComponentBase
         }
     }
 
+    /// <summary>
+    /// Signs the local player in to the device's game service. Only a phone has a local player of that kind;
+    /// on this platform there is none, so nothing is asked, nothing is logged and the callback does not run.
+    /// </summary>
+    public override void LocalUserAuthenticate(Action? callBack)
+    {
+    }
+
+    /// <summary>The player's own leaderboard score: the game asks for none, so this does nothing.</summary>
     public override void GetMyScore(string board, Action<string>? callBack)
     {
     }
