@@ -97,7 +97,10 @@ public sealed class RestAgentTests
         var results = new List<string>();
         using var game = Start(results);
 
-        GameEntryBase.WebRequest.AddWebRequest(server.BaseUrl + "/scores", Correlation("GET"), timeoutSeconds: 1f);
+        // The time-out runs on the game's manual clock, which moves much faster than the loopback server may
+        // answer on a busy machine: only the late reply is meant to meet it.
+        float timeout = kind == "late" ? 1f : 600f;
+        GameEntryBase.WebRequest.AddWebRequest(server.BaseUrl + "/scores", Correlation("GET"), timeoutSeconds: timeout);
         game.StepUntil(() => results.Count > 0);
 
         Assert.Equal(expected, Assert.Single(results));
