@@ -10,6 +10,7 @@ namespace CoilVale.Desktop;
 internal sealed class FullScreenShortcut
 {
     private bool _enterTaken;
+    private bool _altWasDown;
 
     /// <summary>
     /// Reads one frame's keys: the presses since the last frame (a tap let go within the frame among them) and
@@ -17,18 +18,20 @@ internal sealed class FullScreenShortcut
     /// </summary>
     public bool Update(bool f11Pressed, bool enterPressed, bool altPressed, bool enterDown, bool altDown)
     {
-        // A quick Alt+Enter can be pressed and let go between two frames, so an Alt pressed in the frame counts.
-        altDown |= altPressed;
+        // A quick Alt+Enter can come and go between two frames, so Alt counts when it was held at any time
+        // since the last frame: held then, pressed since, or held now.
+        bool alt = altDown || altPressed || _altWasDown;
+        _altWasDown = altDown;
         if (enterPressed)
         {
-            _enterTaken = altDown;
+            _enterTaken = alt;
         }
         else if (!enterDown)
         {
             _enterTaken = false;
         }
 
-        return f11Pressed || (enterPressed && altDown);
+        return f11Pressed || (enterPressed && alt);
     }
 
     /// <summary>Whether the game must see this key as up, whatever the keyboard says.</summary>

@@ -5,15 +5,18 @@ namespace CoilVale.Desktop.Tests;
 public sealed class FullScreenShortcutTests
 {
     // Frames are parted by '|'; in each, "+Key" presses and "-Key" lets go, in that order. Each frame reads "S"
-    // when the window switched and "E" or "F" when the game sees Enter or F11 held, "-" for neither.
+    // when the window switched and "E" or "F" when the game sees Enter or F11 held, "-" for neither. Within a
+    // frame only the presses and the keys held at its end are known, not their order.
     [Theory]
     [InlineData("+F11 | | -F11 | +F11 -F11", "S - - S")]
     [InlineData("+Alt | +Enter | -Alt | -Enter | +Enter", "- S - - E")]
     [InlineData("+Alt +Enter | | -Enter -Alt", "S - -")]
     [InlineData("+Enter | +Alt | -Enter | -Alt", "E E - -")]
     [InlineData("+Alt +Enter -Enter -Alt | +Enter", "S E")]
+    [InlineData("+Alt | +Enter -Enter -Alt | +Enter", "- S E")]
+    [InlineData("+Alt | -Alt | +Enter", "- - E")]
     [InlineData("+Alt +Enter | -Enter +Enter | -Enter", "S S -")]
-    [InlineData("+Alt +Enter | -Enter -Alt +Enter | -Enter", "S E -")]
+    [InlineData("+Alt +Enter -Alt | -Enter +Enter | -Enter", "S E -")]
     [InlineData("+RightAlt +Enter | -RightAlt | -Enter +F11 | +Enter", "S - S E")]
     public void Switches_on_F11_and_Alt_Enter_and_keeps_their_keys_from_the_game(string script, string expected)
     {
