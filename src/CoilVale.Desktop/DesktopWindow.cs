@@ -133,18 +133,13 @@ public sealed class DesktopWindow : IDisposable
         host.Quit();
     }
 
-    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
     /// <summary>
     /// Switches between the window and the full screen of the monitor the window is on, at that monitor's
     /// resolution (the monitor's mode is left alone); going back puts the window where it was, at its size.
     /// Nothing is reloaded: the textures and targets do not depend on the window's size, and the letterbox and
     /// the pointer follow the new size from the next frame.
     /// </summary>
-    public void ToggleFullScreen()
-    {
-        Raylib.ToggleBorderlessWindowed();
-    }
+    private static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     public static void Screenshot(string path) => RaylibGraphicsDevice.Screenshot(path);
 
