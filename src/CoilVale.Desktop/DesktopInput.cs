@@ -8,20 +8,23 @@ namespace CoilVale.Desktop;
 
 /// <summary>
 /// Mouse and keys as the game's fingers: the left button is the first finger (pointer 0), the wheel scrolls,
-/// the right button reads as <see cref="Key.MouseRight"/>. Losing focus lifts everything.
+/// the right button reads as <see cref="Key.MouseRight"/>. Losing focus lifts everything. The keys of
+/// <see cref="FullScreenShortcut"/> are the window's and do not reach the game.
 /// </summary>
 internal sealed class DesktopInput
 {
     private static readonly (KeyboardKey From, Key To)[] s_keys = BuildKeyMap();
 
     private readonly bool[] _held = new bool[s_keys.Length];
+    private readonly FullScreenShortcut _fullScreen = new();
     private bool _leftDown;
     private bool _rightDown;
     private Vector2 _last = new(float.NaN, float.NaN);
     private bool _focused = true;
     private bool _minimised;
 
-    public void Poll(EngineHost host)
+    /// <summary>Hands the frame's mouse and keys to the game; true when the window should switch to full screen or back.</summary>
+    public bool Poll(EngineHost host)
     {
         var input = host.Input;
         bool focused = Raylib.IsWindowFocused();
@@ -44,7 +47,7 @@ internal sealed class DesktopInput
             host.SetPaused(minimised);
         }
 
-        var p = ToLogical(Raylib.GetMousePosition());
+        var p = ToLogical(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (left && !_leftDown)
         {
@@ -82,9 +85,20 @@ internal sealed class DesktopInput
             input.EnqueueScroll(p, wheel);
         }
 
+        // The queue of presses also holds a tap let go within the frame, which the held keys miss when frames are long.
+        bool f11Pressed = false, enterPressed = false, altPressed = false;
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            f11Pressed |= k == (int)KeyboardKey.F11;
+            enterPressed |= k == (int)KeyboardKey.Enter;
+            altPressed |= k is (int)KeyboardKey.LeftAlt or (int)KeyboardKey.RightAlt;
+        }
+
+        bool switchScreen = _fullScreen.Update(f11Pressed, enterPressed, altPressed, Raylib.IsKeyDown(KeyboardKey.Enter),
+            Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
         for (int i = 0; i < s_keys.Length; i++)
         {
-            bool down = Raylib.IsKeyDown(s_keys[i].From);
+            bool down = Raylib.IsKeyDown(s_keys[i].From) && !_fullScreen.Withholds(s_keys[i].To);
             if (down != _held[i])
             {
                 _held[i] = down;
@@ -96,12 +110,17 @@ internal sealed class DesktopInput
         {
             input.EnqueueText(char.ConvertFromUtf32(c));
         }
+
+        return switchScreen;
     }
 
-    /// <summary>Window pixels (y down) to logical screen pixels (y up) through the letterbox.</summary>
-    public static Vector2 ToLogical(Vector2 window)
+    /// <summary>
+    /// Window pixels (y down) to logical screen pixels (y up) through the letterbox of a window of
+    /// <paramref name="w"/> x <paramref name="h"/>, read anew each frame so a resize or a switch to full screen
+    /// keeps the pointer on what it is over.
+    /// </summary>
+    public static Vector2 ToLogical(Vector2 window, float w, float h)
     {
-        float w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         float scale = MathF.Min(w / ScreenMetrics.Width, h / ScreenMetrics.Height);
         float ox = (w - ScreenMetrics.Width * scale) * 0.5f, oy = (h - ScreenMetrics.Height * scale) * 0.5f;
         return new Vector2((window.X - ox) / scale, ScreenMetrics.Height - (window.Y - oy) / scale);

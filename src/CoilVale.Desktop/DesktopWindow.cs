@@ -8,7 +8,8 @@ namespace CoilVale.Desktop;
 
 /// <summary>
 /// The native window: opens it, feeds the game mouse and keys, runs its frames and draws them, and turns
-/// minimising into the application's pause and closing (or SIGINT/SIGTERM) into its quit.
+/// minimising into the application's pause and closing (or SIGINT/SIGTERM) into its quit. F11 and Alt+Enter
+/// switch it to full screen and back.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -80,7 +81,11 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>One frame: input, the logic steps due, drawing.</summary>
     public void Frame(EngineHost host, Action<EngineHost>? afterRender = null)
     {
-        _input.Poll(host);
+        if (_input.Poll(host))
+        {
+            ToggleFullScreen();
+        }
+
         host.Advance();
         _audio.Update();
         Raylib.BeginDrawing();
@@ -127,6 +132,14 @@ public sealed class DesktopWindow : IDisposable
 
         host.Quit();
     }
+
+    /// <summary>
+    /// Switches between the window and the full screen of the monitor the window is on, at that monitor's
+    /// resolution (the monitor's mode is left alone); going back puts the window where it was, at its size.
+    /// Nothing is reloaded: the textures and targets do not depend on the window's size, and the letterbox and
+    /// the pointer follow the new size from the next frame.
+    /// </summary>
+    private static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     public static void Screenshot(string path) => RaylibGraphicsDevice.Screenshot(path);
 
