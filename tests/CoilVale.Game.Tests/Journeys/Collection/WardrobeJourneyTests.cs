@@ -267,9 +267,19 @@ public sealed class WardrobeJourneyTests : IDisposable
         _game.Step(2);
         Assert.Equal(("Magnet", "1/10", "Lasts 22 s", "Next level: 24 s"), Shown(preview));
 
-        // A skill at the top level has no next level to offer.
-        PlayerService.Instance.GetBuffByPropId(6)!.Level = CultivateItem.MaxLevel;
-        _game.Tap(page.mItemList[4].transform!);
+        // The last level, bought with a video: the row wears the crown where its price and buttons were, and
+        // the skill at the top level has no next level to offer.
+        PlayerService.Instance.GetBuffByPropId(6)!.Level = CultivateItem.MaxLevel - 1;
+        TapTab(wardrobe, WardrobeForm.SkinPage);
+        TapTab(wardrobe, WardrobeForm.CultivatePage);
+        var turn = page.mItemList[4];
+        Assert.False(turn.mMaxTip.ActiveSelf);
+        _game.Tap(turn.mAdBtn.Node);
+        _game.WatchVideo();
+        Assert.Equal(CultivateItem.MaxLevel, PlayerService.Instance.GetBuffByPropId(6)!.Level);
+        Assert.Equal([false, false, false, false, true], page.mItemList.Select(r => r.mMaxTip.ActiveSelf));
+        Assert.False(turn.mAddBtn.Node.ActiveSelf || turn.mAdBtn.Node.ActiveSelf || turn.mGoldTran.ActiveSelf);
+        _game.Tap(turn.transform!);
         _game.Step(2);
         Assert.Equal(("Quick Turn", "10/10", "Lasts 40 s", ""), Shown(preview));
         Assert.True(preview.mMaxNode.ActiveSelf);
