@@ -191,6 +191,15 @@ internal static class CollectionGallery
             SkinService.Instance.BuyFace(faces.m_FaceInfos[1].Id, false);
             faces.Cells[1].OnItemClick();
         }, 2.5),
+        // A tap on an expression inside another face's cell plays it on the face previewed.
+        State("WardrobeForm.FacesExpression", s =>
+        {
+            s.Open(UIFormId.WardrobeForm);
+            var wardrobe = s.Form<WardrobeForm>(UIFormId.WardrobeForm);
+            s.Click(wardrobe, "Contain/Tabs/Tab3");
+            s.Wait(0.3);
+            s.Click(wardrobe.mFaceItem!.Cells[2].mItemList[4].transform!);
+        }, 2.5),
         State("WardrobeForm.Colours", s =>
         {
             s.Open(UIFormId.WardrobeForm);

@@ -100,10 +100,16 @@ public sealed class EventSystem : IPointerListener
     }
 
     /// <summary>Screen position of a node's rectangle centre, for scripted clicks.</summary>
-    public static Vector2 ScreenCenterOf(RectTransform rect)
+    public static Vector2 ScreenCenterOf(RectTransform rect) => ScreenPointOf(rect, new Vector2(0.5f, 0.5f));
+
+    /// <summary>
+    /// Screen position of a point of a node's rectangle, for scripted clicks: <paramref name="at"/> runs from
+    /// (0, 0) at the lower left corner to (1, 1) at the upper right.
+    /// </summary>
+    public static Vector2 ScreenPointOf(RectTransform rect, Vector2 at)
     {
         var (min, max) = rect.LocalRect;
-        var world = rect.Node.TransformPoint(new Vector3((min + max) * 0.5f, 0));
+        var world = rect.Node.TransformPoint(new Vector3(Vector2.Lerp(min, max, at), 0));
         var canvas = rect.Node.GetComponentInParent<UICanvas>()?.RootCanvas;
         if (canvas is { RenderMode: CanvasRenderMode.ScreenSpaceCamera, Camera: { } cam })
         {

@@ -14,4 +14,5 @@ public static class CollectionTexts
     public const int TrialEndsIn = 4005;
     public const int OwnFace = 4035;
     public const int RewardLocked = 5030;
+    public const int DayNumber = 31130;
 }

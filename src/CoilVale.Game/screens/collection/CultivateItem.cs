@@ -12,8 +12,8 @@ namespace CoilVale.Game.Screens.Collection;
 
 /// <summary>
 /// One skill row of the upgrade page: its icon and name, the level bar, and the next level's price: coins
-/// when that level may be paid with coins and enough are held, otherwise a video. A tap on the row, or an
-/// upgrade bought on it, makes it the page's chosen row.
+/// when that level may be paid with coins and enough are held, otherwise a video; at the top level, a crown
+/// in their place. A tap on the row, or an upgrade bought on it, makes it the page's chosen row.
 /// </summary>
 public sealed class CultivateItem : ItemRender
 {
@@ -35,6 +35,9 @@ public sealed class CultivateItem : ItemRender
     public ZFPropInfo? mPropInfo;
     public Node mSelectTip;
 
+    /// <summary>"MaxTip": the crown and the line that say the skill is at the top level.</summary>
+    public Node mMaxTip;
+
     /// <summary>Raised when the row is tapped or one of its upgrades went through.</summary>
     public Action<CultivateItem>? Selected;
 
@@ -51,6 +54,7 @@ public sealed class CultivateItem : ItemRender
         mAddBtn = row.FindRequired<Button>("AddBtn");
         mAdBtn = row.FindRequired<Button>("ADBtn");
         mSelectTip = row.FindRequired("SelectTip");
+        mMaxTip = row.FindRequired("MaxTip");
         mParticle = mImage_Icon.Node.GetComponentInChildren<ParticleSystem2D>();
         mAddBtn.AddListener(OnBtnGoldClick);
         mAdBtn.AddListener(OnBtnAdClick);
@@ -80,8 +84,11 @@ public sealed class CultivateItem : ItemRender
             mGoldTran.SetActive(false);
             mAddBtn.Node.SetActive(false);
             mAdBtn.Node.SetActive(false);
+            mMaxTip.SetActive(true);
             return;
         }
+
+        mMaxTip.SetActive(false);
 
         mInfo = ProgressionStore.Row<ZFCultivateInfo>(level + 1);
         mText_Slider.Text = ZFString.Format("{0}/{1}", level, MaxLevel);

@@ -148,7 +148,7 @@ public sealed class FaceForm : WardrobePage
         {
             if (i >= mSelectItemList.Count)
             {
-                mSelectItemList.Add(new FaceItem(mSelectTemplate.Clone(mSelectParent), tappable: true));
+                mSelectItemList.Add(new FaceItem(mSelectTemplate.Clone(mSelectParent)));
             }
 
             int id = i < ModelIds.Length && int.TryParse(ModelIds[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : 0;

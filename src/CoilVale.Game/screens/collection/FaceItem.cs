@@ -13,15 +13,15 @@ public sealed class FaceItem : ItemRender
     public Node Image_SelectIcon;
     public FaceItemData? m_FaceItemData;
 
-    public FaceItem(Node icon, bool tappable)
+    public FaceItem(Node icon)
         : base(icon)
     {
         mImage_Icon = icon.FindRequired<Image>("Image_Icon");
         Image_SelectIcon = icon.FindRequired("Image_Select");
-        if (tappable && icon.GetComponent<Button>() is { } button)
-        {
-            button.AddListener(OnItemClick);
-        }
+        var button = CollectionUI.Require<Button>(icon);
+        // An icon with no plate of its own (those inside a face cell) brightens its picture under the pointer.
+        button.TargetGraphic ??= icon.GetComponent<Graphic>() ?? mImage_Icon;
+        button.AddListener(OnItemClick);
     }
 
     public override void SetData(object? data)

@@ -10,8 +10,8 @@ using CoilVale.Game.UI;
 namespace CoilVale.Game.Screens.Collection;
 
 /// <summary>
-/// One face cell: six of its expressions, its frame (locked, owned, worn), the price and the marks. A tap
-/// previews the face. The icons inside the cell take no tap of their own, so the whole cell answers.
+/// One face cell: six of its expressions, its frame (locked, owned, worn), the price and the marks. A tap on
+/// the cell previews the face; a tap on one of its icons only plays that expression of the face previewed.
 /// </summary>
 public sealed class FaceItemForm : ItemRender
 {
@@ -57,7 +57,7 @@ public sealed class FaceItemForm : ItemRender
         {
             if (i >= mItemList.Count)
             {
-                mItemList.Add(new FaceItem(mTemplate.Clone(mParent), tappable: false));
+                mItemList.Add(new FaceItem(mTemplate.Clone(mParent)));
             }
 
             string name = i < names.Length ? names[i] : string.Empty;

@@ -6,6 +6,7 @@ using CoilVale.Game.Progression;
 using CoilVale.Game.Screens.Home;
 using CoilVale.Game.Shell;
 using CoilVale.Game.Shell.DataTables;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Screens.Collection;
 
@@ -29,6 +30,9 @@ public sealed class SignInForm : UGuiForm
 
     /// <summary>"ClaimedMark" of each slot: the tick over a day already signed.</summary>
     public readonly List<Node> ClaimedMark = [];
+
+    /// <summary>"DayText" of each slot: the name of the day it holds ("Day 9" in the second week).</summary>
+    public readonly List<LanguageChange> DayName = [];
     public UISnakeEntity? mUISnakeEntity;
     public Node LastDayText = null!;
     public Node SkinDayText = null!;
@@ -51,9 +55,10 @@ public sealed class SignInForm : UGuiForm
             SelectMark.Add(slot.FindRequired("SelectMark"));
             RewardIcon.Add(slot.FindRequired<Image>("RewardIcon"));
             ClaimedMark.Add(slot.FindRequired("ClaimedMark"));
+            DayName.Add(slot.FindRequired<LanguageChange>("DayText"));
             if (i == slots.ChildCount - 1)
             {
-                LastDayText = slot.FindRequired("DayText");
+                LastDayText = DayName[i].Node;
                 SkinDayText = slot.FindRequired("SkinDayText");
                 mUISnakeEntity = slot.FindRequired("SnakeNode").GetComponent<UISnakeEntity>();
             }
@@ -94,6 +99,7 @@ public sealed class SignInForm : UGuiForm
             }
 
             SelectMark[i].SetActive(n == Target);
+            DayName[i].InsertLanguage(CollectionTexts.DayNumber, CollectionUI.Text(n));
             if (i == DaysPerWeek - 1)
             {
                 ShowLastSlot(skinDay, row);

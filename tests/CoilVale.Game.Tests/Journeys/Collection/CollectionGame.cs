@@ -1,3 +1,4 @@
+using System.Numerics;
 using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Canvas.Events;
 using CoilVale.Engine.Diagnostics;
@@ -139,10 +140,13 @@ public sealed class CollectionGame : IDisposable
     }
 
     /// <summary>Presses and releases the finger on the node's centre; the hit test decides what is hit.</summary>
-    public void Tap(Node node)
+    public void Tap(Node node) => Tap(node, new Vector2(0.5f, 0.5f));
+
+    /// <summary>A tap on a point of the node's rectangle, from (0, 0) at its lower left to (1, 1) at its upper right.</summary>
+    public void Tap(Node node, Vector2 point)
     {
         Assert.True(node.ActiveInHierarchy, $"'{node.GetPath()}' is not on screen.");
-        var at = EventSystem.ScreenCenterOf(node.GetComponent<RectTransform>()!);
+        var at = EventSystem.ScreenPointOf(node.GetComponent<RectTransform>()!, point);
         Host.Input.Enqueue(new PointerInput(0, PointerPhase.Down, at));
         Step();
         Host.Input.Enqueue(new PointerInput(0, PointerPhase.Up, at));

@@ -13,6 +13,9 @@ public sealed class SignInJourneyTests : IDisposable
 
     private SignInForm Open() => _game.Open<SignInForm>(UIFormId.SignInForm);
 
+    private static string[] DayNames(SignInForm form) =>
+        [.. form.DayName.Select(name => name.Node.GetComponent<Label>()!.Text)];
+
     private void NextDay()
     {
         _game.Clock.Advance(24 * 3600);
@@ -26,6 +29,7 @@ public sealed class SignInJourneyTests : IDisposable
         var form = Open();
         Assert.Equal(1, form.Target);
         Assert.True(form.SelectMark[0].ActiveSelf);
+        Assert.Equal(["Day 1", "Day 2", "Day 3", "Day 4", "Day 5", "Day 6", "Day 7"], DayNames(form));
         _game.Tap(form.SignInButton);
         Assert.False(_game.IsOpen(UIFormId.SignInForm));
         Assert.Equal(coins + 50, _game.Coins);
@@ -64,10 +68,11 @@ public sealed class SignInJourneyTests : IDisposable
         Assert.True(SkinService.Instance.HasSkinById(8));
         Assert.Equal(8, SkinService.Instance.SnakeSkinData.mSkinId);
 
-        // The week after: days 8 to 14, all at full alpha.
+        // The week after: days 8 to 14, named so, all at full alpha.
         NextDay();
         form = Open();
         Assert.Equal(8, form.Target);
+        Assert.Equal(["Day 8", "Day 9", "Day 10", "Day 11", "Day 12", "Day 13", "Day 14"], DayNames(form));
         Assert.Equal("70", form.RewardText[0].Text);
         Assert.All(form.RewardIcon, icon => Assert.Equal(1f, icon.Color.A, 3));
         Assert.All(form.ClaimedMark, mark => Assert.False(mark.ActiveSelf));

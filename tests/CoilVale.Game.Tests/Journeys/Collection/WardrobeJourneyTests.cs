@@ -1,8 +1,10 @@
+using System.Numerics;
 using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Services.Entities;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Screens.Collection;
+using CoilVale.Game.Screens.Home;
 using CoilVale.Game.Shell;
 
 namespace CoilVale.Game.Tests.Journeys.Collection;
@@ -30,6 +32,11 @@ public sealed class WardrobeJourneyTests : IDisposable
         _game.Step(2);
         return skins.Cards.Single(c => c.mSkinId == skinId && c.transform!.ActiveInHierarchy);
     }
+
+    private static FaceItemForm Cell(FaceForm faces, int faceId) => faces.Cells.Single(c => c.mFaceInfo!.Id == faceId);
+
+    /// <summary>A tap on a face cell's lower band, below its expression icons.</summary>
+    private void TapCellFrame(FaceItemForm cell) => _game.Tap(cell.transform!, new Vector2(0.5f, 0.1f));
 
     private void TapTab(WardrobeForm wardrobe, int page)
     {
@@ -109,8 +116,8 @@ public sealed class WardrobeJourneyTests : IDisposable
         Assert.Equal(100, faces.CurrentSnakeFaceID);
         Assert.False(faces.mBtn_Buy.Node.ActiveSelf);
 
-        var cheeky = faces.Cells.Single(c => c.mFaceInfo!.Id == 102);
-        _game.Tap(cheeky.transform!);
+        var cheeky = Cell(faces, 102);
+        TapCellFrame(cheeky);
         _game.Step(2);
         Assert.Equal(102, faces.CurrentSnakeFaceID);
         Assert.Equal(102, SkinService.Instance.mSelectFaceId);
@@ -127,7 +134,7 @@ public sealed class WardrobeJourneyTests : IDisposable
         Assert.Equal(102, SkinService.Instance.SnakeSkinData.mFaceId);
         Assert.True(cheeky.mUseTip.ActiveSelf);
 
-        _game.Tap(faces.Cells.Single(c => c.mFaceInfo!.Id == 100).transform!);
+        TapCellFrame(Cell(faces, 100));
         _game.Step(2);
         _game.Tap(faces.mBtn_Use.Node);
         Assert.Equal(100, SkinService.Instance.SnakeSkinData.mFaceId);
@@ -139,6 +146,45 @@ public sealed class WardrobeJourneyTests : IDisposable
         Assert.Equal(WardrobeForm.SkinPage, wardrobe.m_Page);
         Assert.Equal(CollectionTexts.OwnFace, _game.LastRequest<MsgDialogData>(UIFormId.MsgDialogForm).mLanguagId);
     }
+
+    [Fact]
+    public void An_expression_icon_of_any_face_cell_plays_that_expression_of_the_previewed_face_and_the_rest_of_the_cell_previews_its_face()
+    {
+        var wardrobe = Open(0);
+        TapTab(wardrobe, WardrobeForm.FacePage);
+        var faces = wardrobe.mFaceItem!;
+        var model = (ModelSnakeEntity)_game.Host.Entities.GetEntity(wardrobe.modelSnakeId)!.Logic;
+        var cheeky = Cell(faces, 102);
+        Assert.Equal(100, faces.CurrentSnakeFaceID);
+
+        // Icon 3 of another face's cell: the worn face stays previewed and plays its fourth expression.
+        _game.Tap(cheeky.mItemList[3].transform!);
+        _game.Step(2);
+        Assert.Equal(100, faces.CurrentSnakeFaceID);
+        Assert.Equal(100, SkinService.Instance.mSelectFaceId);
+        Assert.False(cheeky.mSelectTip.ActiveSelf);
+        Assert.Equal([false, false, false, true, false, false], Highlighted(faces));
+        Assert.Equal(100, model.m_ExpressionId);
+        Assert.Equal(ExpressionItem.ClipName((ExpressionType)3), model.lastHeadExpression!.mSkeleton!.CurrentClipName);
+
+        // The cell's frame below its icons previews its face, from the first expression.
+        TapCellFrame(cheeky);
+        _game.Step(2);
+        Assert.Equal(102, faces.CurrentSnakeFaceID);
+        Assert.True(cheeky.mSelectTip.ActiveSelf);
+        Assert.Equal([true, false, false, false, false, false], Highlighted(faces));
+        _game.StepUntil(() => model.m_ExpressionId == 102);
+
+        // An icon of the worn face's cell now plays on the face previewed, not on the one it pictures.
+        _game.Tap(Cell(faces, 100).mItemList[5].transform!);
+        _game.Step(2);
+        Assert.Equal(102, faces.CurrentSnakeFaceID);
+        Assert.Equal([false, false, false, false, false, true], Highlighted(faces));
+        Assert.Equal(102, model.m_ExpressionId);
+        Assert.Equal(ExpressionItem.ClipName((ExpressionType)5), model.lastHeadExpression!.mSkeleton!.CurrentClipName);
+    }
+
+    private static bool[] Highlighted(FaceForm faces) => [.. faces.Expressions.Select(e => e.Image_SelectIcon.ActiveSelf)];
 
     [Fact]
     public void A_colour_skin_is_composed_bead_by_bead_bought_worn_and_is_the_snake_the_battle_shows()
@@ -221,9 +267,19 @@ public sealed class WardrobeJourneyTests : IDisposable
         _game.Step(2);
         Assert.Equal(("Magnet", "1/10", "Lasts 22 s", "Next level: 24 s"), Shown(preview));
 
-        // A skill at the top level has no next level to offer.
-        PlayerService.Instance.GetBuffByPropId(6)!.Level = CultivateItem.MaxLevel;
-        _game.Tap(page.mItemList[4].transform!);
+        // The last level, bought with a video: the row wears the crown where its price and buttons were, and
+        // the skill at the top level has no next level to offer.
+        PlayerService.Instance.GetBuffByPropId(6)!.Level = CultivateItem.MaxLevel - 1;
+        TapTab(wardrobe, WardrobeForm.SkinPage);
+        TapTab(wardrobe, WardrobeForm.CultivatePage);
+        var turn = page.mItemList[4];
+        Assert.False(turn.mMaxTip.ActiveSelf);
+        _game.Tap(turn.mAdBtn.Node);
+        _game.WatchVideo();
+        Assert.Equal(CultivateItem.MaxLevel, PlayerService.Instance.GetBuffByPropId(6)!.Level);
+        Assert.Equal([false, false, false, false, true], page.mItemList.Select(r => r.mMaxTip.ActiveSelf));
+        Assert.False(turn.mAddBtn.Node.ActiveSelf || turn.mAdBtn.Node.ActiveSelf || turn.mGoldTran.ActiveSelf);
+        _game.Tap(turn.transform!);
         _game.Step(2);
         Assert.Equal(("Quick Turn", "10/10", "Lasts 40 s", ""), Shown(preview));
         Assert.True(preview.mMaxNode.ActiveSelf);
