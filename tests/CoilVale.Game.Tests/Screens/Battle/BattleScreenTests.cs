@@ -286,6 +286,16 @@ public sealed class BattleScreenTests
         Assert.Equal(data.NextScore, data.CurrScore);
         game.StepUntil(() => game.Form<UnlockSkinForm>() is null, 4, "the offer gone");
 
+        // At the goal the line says the video grants the skin and closing gives it up.
+        data.NextScore = data.TargetScore;
+        GameEntryBase.UI.OpenUIForm(UIFormId.UnlockSkinForm);
+        offer = game.WaitForm<UnlockSkinForm>(5);
+        Assert.True(offer.AdButton.Node.ActiveSelf);
+        Assert.Equal(BattleTexts.UnlockGoalReached, offer.Line.mLanguageId);
+        game.Click(offer.CloseButton);
+        game.StepUntil(() => game.Form<UnlockSkinForm>() is null, 1, "the offer closed");
+        Assert.Equal(0, data.NextScore);
+
         data.SkinId = 0;
         GameEntryBase.UI.OpenUIForm(UIFormId.UnlockSkinForm);
         game.Seconds(0.1);
