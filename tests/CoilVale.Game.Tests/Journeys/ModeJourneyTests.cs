@@ -134,6 +134,9 @@ public sealed class ModeJourneyTests
         var results = game.WaitForm<CountingForm>(5);
         Assert.Null(game.Form<RebornForm>());
         Assert.True(results.RankItem.transform!.ActiveSelf);
+
+        // The first level costs nothing, and a zero fee reads "0", not "-0".
+        Assert.Equal("0", results.RankItem.FeeText);
         int total = CountingRankItem.GetRankScore(results.rank) + results.kill * 3;
         Assert.Equal("+" + total.ToString(System.Globalization.CultureInfo.InvariantCulture), results.RankItem.TotalText);
         Assert.Equal(seasonBefore + total, RankService.Instance.RankData.PlayerData!.RankScore);

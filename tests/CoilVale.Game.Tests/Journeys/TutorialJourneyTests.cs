@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Input;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Progression;
@@ -27,6 +28,17 @@ public sealed class TutorialJourneyTests
             Assert.True(guide.TipNode(step).ActiveSelf);
             Assert.False(guide.MaskButton.Interactable);
             game.StepUntil(() => guide.MaskButton.Interactable, 2, "the tap allowed");
+            if (step >= 4)
+            {
+                // The tutorial battle runs without the minimap; the tips show a picture of one with the player in it.
+                Assert.Null(game.Form<MiniMapForm>());
+                var mark = guide.PlayerMark;
+                var map = mark.Node.Parent!.GetComponent<RectTransform>()!.Size;
+                Assert.True(mark.Node.ActiveInHierarchy);
+                Assert.InRange(mark.AnchoredPosition.X, 1f, map.X - 1f);
+                Assert.InRange(mark.AnchoredPosition.Y, 1f, map.Y - 1f);
+            }
+
             if (step == 5)
             {
                 // A death in the tutorial must not make the first real revive dearer.

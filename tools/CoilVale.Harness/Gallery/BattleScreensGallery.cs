@@ -16,6 +16,7 @@ internal static class BattleScreensGallery
         yield return new("GuideForm.Tip1", c => Tutorial(c, 1), OnFirstStart: true);
         yield return new("GuideForm.Tip3", c => Tutorial(c, 3), OnFirstStart: true);
         yield return new("GuideForm.Tip4", c => Tutorial(c, 4), OnFirstStart: true);
+        yield return new("GuideForm.Tip5", c => Tutorial(c, 5), OnFirstStart: true);
 
         yield return new("LoadingForm", c =>
         {
@@ -38,9 +39,15 @@ internal static class BattleScreensGallery
             c.Form<BattleForm>()!.CheckScoreTime();
             GameEntryBase.Event.Fire(c, ShowBottomHintEventArgs.Create(HintType.Kill, BattleTexts.Kill));
             c.PlayOn(1.2);
-            c.Drag(0, new Vector2(1300, 420), new Vector2(1380, 360));
+
+            // The stick is dragged the way the bot left the snake heading (screen y runs down), so that the
+            // boost does not turn it into a rival.
+            var up = player.GetSnakeHead()!.Up;
+            var stick = new Vector2(1300, 420);
+            c.Drag(0, stick, stick + 100f * Vector2.Normalize(new Vector2(up.X, -up.Y)));
             c.Key(Key.Space, true);
             c.Wait(0.3);
+            c.RequirePlayerAlive("in the last drag and boost");
         });
         yield return new("BattleForm.Achievement", c =>
         {

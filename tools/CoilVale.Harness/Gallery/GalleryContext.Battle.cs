@@ -121,10 +121,15 @@ internal sealed partial class GalleryContext
             session.DrawEveryStep = true;
         }
 
-        // A picture of the running battle needs the player's snake alive.
+        RequirePlayerAlive("while the bot played");
+    }
+
+    /// <summary>A picture of the running battle needs the player's snake alive; fails when it has died.</summary>
+    public void RequirePlayerAlive(string when)
+    {
         if (GameService.Instance.IsPlayerDead)
         {
-            throw new HarnessException("the player's snake died while the bot played");
+            throw new HarnessException("the player's snake died " + when);
         }
     }
 

@@ -109,6 +109,13 @@ def lock(svg):
     svg.add('<path d="%s" fill="%s"/>' % (circle(50, 60, 7) + rrect(46, 62, 8, 16, 4), "#7A4A08"))
 
 
+def lock_open(svg):
+    # The lock with its shackle lifted: the left leg stands free above the body. A green body says unlocked.
+    stroke_shape(svg, "M32 22C32 12 40 6 50 6C60 6 68 12 68 22V48", "#C9D3E6", 12, outline=5, lip=3)
+    glossy_rect(svg, 18, 42, 64, 48, 14, GREEN, lip=6, outline=5)
+    svg.add('<path d="%s" fill="%s"/>' % (circle(50, 60, 7) + rrect(46, 62, 8, 16, 4), "#2C6B1E"))
+
+
 def star_icon(svg, colour=GOLD):
     d = star(50, 52, 44, 22, round_by=6)
     glossy(svg, d, colour, lip=6, outline=5, box=(6, 8, 88, 84))
@@ -389,6 +396,7 @@ def ad_free(svg):
 
 ITEMS = {
     "lock": lock,
+    "lock_open": lock_open,
     "star": star_icon,
     "star_empty": star_empty,
     "tick_green": tick_icon,

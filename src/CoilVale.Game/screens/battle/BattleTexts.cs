@@ -17,4 +17,12 @@ public static class BattleTexts
     public const int MiniRankingTitle = 20001;
     public const int RaceTitle = 20002;
     public const int OwnScore = 20003;
+
+    /// <summary>The revive offer's hint: coins and videos bring back half the score, a ticket all of it.</summary>
+    public const int ReviveHalfScore = 20081;
+    public const int ReviveTicketScore = 31110;
+
+    /// <summary>The score-unlock offer's line below the goal and at it.</summary>
+    public const int UnlockProgress = 20111;
+    public const int UnlockGoalReached = 31111;
 }

@@ -32,6 +32,11 @@ public sealed partial class CountingForm : UGuiForm
     public const int AdEvent = 22014;
     public const string LogColor = "FFCC00";
 
+    // The battle's HUD stays open under the results; it is hidden there so that nothing of it competes with the
+    // panels. Each of these forms is fully shown again whenever it opens.
+    private static readonly UIFormId[] s_hudForms =
+        [UIFormId.BattleForm, UIFormId.JoystickForm, UIFormId.MiniMapForm, UIFormId.MiniRankingForm, UIFormId.TeamRankingForm];
+
     private readonly EventHandler<GameEventArgs> _onGoods;
     private Label mText_number = null!;
     private Label mText_Tip = null!;
@@ -102,6 +107,7 @@ public sealed partial class CountingForm : UGuiForm
         base.OnOpen(userData);
         ZFNotification.AddNotification(ProgressionEvents.EventId_Goods, _onGoods);
         CloseOtherForm();
+        ShowBattleHud(false);
 
         // Without the live ranking on screen nothing else writes the solo modes' ranks.
         RosterRanking.EnsureSoloRanks();
@@ -154,6 +160,7 @@ public sealed partial class CountingForm : UGuiForm
     {
         base.OnClose(isShutdown, userData);
         ZFNotification.RemoveNotification(ProgressionEvents.EventId_Goods, _onGoods);
+        ShowBattleHud(true);
         mTimer?.Cancel();
         mTimer = null;
         GameService.Instance.PlayerGameNum++;
@@ -193,6 +200,17 @@ public sealed partial class CountingForm : UGuiForm
         if (GameEntryBase.UI.HasUIForm(UIFormId.CountingForm))
         {
             Close(true);
+        }
+    }
+
+    private static void ShowBattleHud(bool show)
+    {
+        foreach (var id in s_hudForms)
+        {
+            if (GameEntryBase.UI.GetUIForm(id)?.Node.GetComponent<CanvasGroup>() is { } group)
+            {
+                group.Alpha = show ? 1f : 0f;
+            }
         }
     }
 

@@ -13,7 +13,8 @@ namespace CoilVale.Game.Screens.Battle;
 /// <summary>One player row of the team results: medal or place, name in the team's colour, score and kills.</summary>
 public sealed class CountingItem : ItemRender
 {
-    public const string mRed = "#A60316";
+    // A light coral rather than a deep red: on the navy rows the red team's names must read as well as the others.
+    public const string mRed = "#FFB0B8";
     public const string mYellow = "#FAF223";
     public const string mGreen = "#7EEC3C";
 

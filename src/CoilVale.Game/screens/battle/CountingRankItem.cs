@@ -84,7 +84,7 @@ public sealed class CountingRankItem : ItemRender
         var ranking = RankService.Instance;
         var before = ranking.RankData.PlayerData;
         int fee = Math.Max(0, (before?.CurrRank ?? 1) * FeePerLevel - FeePerLevel);
-        mText_EntryFee.Text = "-" + Text(fee);
+        mText_EntryFee.Text = fee > 0 ? "-" + Text(fee) : Text(fee);
         int killPoints = kill * PointsPerKill;
         mText_RankKill.Text = "+" + Text(killPoints);
         int rankPoints = GetRankScore(rank);

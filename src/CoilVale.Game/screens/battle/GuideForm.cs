@@ -29,6 +29,8 @@ public sealed class GuideForm : UGuiForm
     private Node mJoystickNode = null!;
     private Node mMiniMapForm = null!;
     private Node mMiniMapSelectTran = null!;
+    private RectTransform mMapMarks = null!;
+    private RectTransform mPlayerMark = null!;
     private Node mImage_Mask = null!;
     private Button mButtonClick = null!;
     private Node mText_Tip = null!;
@@ -44,6 +46,9 @@ public sealed class GuideForm : UGuiForm
 
     public Node TipNode(int step) => mTipNodes[step - 1];
 
+    /// <summary>The player's mark on the tip's picture of the minimap.</summary>
+    public RectTransform PlayerMark => mPlayerMark;
+
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -56,6 +61,8 @@ public sealed class GuideForm : UGuiForm
         mJoystickNode = Node.FindRequired("JoystickNode");
         mMiniMapForm = Node.FindRequired("MiniMapForm");
         mMiniMapSelectTran = mMiniMapForm.FindRequired("MiniMapSelect");
+        mMapMarks = mMiniMapForm.FindRequired<RectTransform>("Map/ItemNode");
+        mPlayerMark = mMapMarks.Node.FindRequired<RectTransform>("PlayerMark");
         mImage_Mask = Node.FindRequired("Image_Mask");
         mButtonClick = mImage_Mask.GetComponent<Button>() ?? throw new KeyNotFoundException($"'{mImage_Mask.GetPath()}' has no Button.");
         mText_Tip = Node.FindRequired("Text_Tip");
@@ -70,6 +77,15 @@ public sealed class GuideForm : UGuiForm
         mGuideType = GuideType.None;
         this.StartRoutine(ShowNext());
         GameEntryBase.Event.Subscribe(GuideEventArgs.EventId, _onGuideChange);
+    }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (mMiniMapForm.ActiveSelf)
+        {
+            RefreshPlayerMark();
+        }
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -149,6 +165,7 @@ public sealed class GuideForm : UGuiForm
             case GuideType.Tip4:
                 Tip(4).SetActive(true);
                 mMiniMapForm.SetActive(true);
+                RefreshPlayerMark();
                 mMiniMapSelectTran.SetActive(true);
                 Tip(3).SetActive(false);
                 mSpeedUpNode.SetActive(false);
@@ -158,6 +175,7 @@ public sealed class GuideForm : UGuiForm
             case GuideType.Tip5:
                 Tip(5).SetActive(true);
                 mMiniMapForm.SetActive(true);
+                RefreshPlayerMark();
                 mMiniMapSelectTran.SetActive(false);
                 SDKManager.Instance.OnEventCount("guide_noob_4");
                 break;
@@ -210,6 +228,22 @@ public sealed class GuideForm : UGuiForm
     }
 
     private Node Tip(int step) => mTipNodes[step - 1];
+
+    /// <summary>
+    /// The first game runs without the minimap, so the minimap tips carry a picture of one: the player's mark
+    /// where the snake's head is in the arena.
+    /// </summary>
+    private void RefreshPlayerMark()
+    {
+        if (GameService.Instance.Player is not { } player)
+        {
+            mPlayerMark.Node.SetActive(false);
+            return;
+        }
+
+        mPlayerMark.Node.SetActive(true);
+        mPlayerMark.AnchoredPosition = MiniMapForm.MapPosition(player.m_SnakeData.SnakeHead.Position, mMapMarks.Size, MiniMapForm.ArenaSize());
+    }
 
     private void OnGuideChange(object? sender, GameEventArgs e)
     {

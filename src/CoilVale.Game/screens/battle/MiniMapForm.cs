@@ -117,8 +117,7 @@ public sealed partial class MiniMapForm : UGuiForm
     public void RefreshData()
     {
         KillBorderTweens();
-        var tuning = SDKManager.Instance;
-        m_MapSize = new Vector2(tuning.MapXScale * tuning.MapHorizontalCount, tuning.MapYScale * tuning.MapVerticalCount);
+        m_MapSize = ArenaSize();
         SurvivalModeUINode.SetActive(GameService.Instance.CurrentMode == GameMode.Survival);
         SafeArea.Node.SetActive(false);
         SafePos = mItemRectSize * 0.5f;
@@ -129,8 +128,18 @@ public sealed partial class MiniMapForm : UGuiForm
     }
 
     /// <summary>A world position as a position inside the marks' panel.</summary>
-    public Vector2 MapPosition(Vector3 world) =>
-        new(world.X * mItemRectSize.X / m_MapSize.X, world.Y * mItemRectSize.Y / m_MapSize.Y);
+    public Vector2 MapPosition(Vector3 world) => MapPosition(world, mItemRectSize, m_MapSize);
+
+    /// <summary>The arena's size in world units, from the tuning record.</summary>
+    public static Vector2 ArenaSize()
+    {
+        var tuning = SDKManager.Instance;
+        return new Vector2(tuning.MapXScale * tuning.MapHorizontalCount, tuning.MapYScale * tuning.MapVerticalCount);
+    }
+
+    /// <summary>A world position inside a map panel of <paramref name="panel"/> size; the world origin is its lower-left corner.</summary>
+    public static Vector2 MapPosition(Vector3 world, Vector2 panel, Vector2 arena) =>
+        new(world.X * panel.X / arena.X, world.Y * panel.Y / arena.Y);
 
     /// <summary>Traced marks move in turn, about a tenth of them per frame, so each moves every 10 frames.</summary>
     public IEnumerator UpdatePos()

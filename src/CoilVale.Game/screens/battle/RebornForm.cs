@@ -8,6 +8,7 @@ using CoilVale.Game.Framework;
 using CoilVale.Game.Platform;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Screens.Battle;
 
@@ -35,6 +36,7 @@ public sealed partial class RebornForm : UGuiForm
     private Button mBtn_RebornByCion = null!;
     private Label mText_RebornCost = null!;
     private Button mBtn_RebornByFree = null!;
+    private LanguageChange mHint = null!;
     private Node mTeamNode = null!;
     private Image mImage_CountDown = null!;
     private Label mText_CountDown1 = null!;
@@ -79,6 +81,7 @@ public sealed partial class RebornForm : UGuiForm
         mBtn_RebornByCion = mNormalNode.FindRequired<Button>("Btn_RebornByCion");
         mText_RebornCost = mBtn_RebornByCion.Node.FindRequired<Label>("BtnLayout/Text_Number");
         mBtn_RebornByFree = mNormalNode.FindRequired<Button>("Btn_RebornByFree");
+        mHint = mNormalNode.FindRequired<LanguageChange>("BG_Plane/Hint/Text");
         mTeamNode = Node.FindRequired("Contain/TeamNode");
         mImage_CountDown = mTeamNode.FindRequired<Image>("CountDownBg/Image_CountDown");
         mText_CountDown1 = mTeamNode.FindRequired<Label>("CountDownBg/Text_CountDown");
@@ -194,6 +197,13 @@ public sealed partial class RebornForm : UGuiForm
         bool ticket = PropService.Instance.IsEnough(PropType.ResetTickets, 1);
         mBtn_RebornByCion.Node.SetActive(!ticket);
         mBtn_RebornByFree.Node.SetActive(ticket);
+
+        // The coin revive halves the score and the ticket revive keeps it; the video beside either halves it.
+        int hint = ticket ? BattleTexts.ReviveTicketScore : BattleTexts.ReviveHalfScore;
+        if (mHint.mLanguageId != hint)
+        {
+            mHint.RefreshLanguageWithId(hint);
+        }
     }
 
     /// <summary>The snake comes back, with half (coins, video) or all (ticket) of its score.</summary>

@@ -7,6 +7,7 @@ using CoilVale.Game.Framework;
 using CoilVale.Game.Platform;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Screens.Battle;
 
@@ -24,6 +25,9 @@ public sealed class UnlockSkinForm : UGuiForm
     private Button mBtnClose = null!;
     private Button mBtnAd = null!;
     private Label mText_Slider = null!;
+    private LanguageChange mText = null!;
+    private Node mLock = null!;
+    private Node mLockOpen = null!;
     private SkinSnakePreview? mUISnakeEntity;
 
     public UnlockSkinData? mData;
@@ -37,6 +41,8 @@ public sealed class UnlockSkinForm : UGuiForm
 
     public Label SliderText => mText_Slider;
 
+    public LanguageChange Line => mText;
+
     public SkinSnakePreview? Snake => mUISnakeEntity;
 
     protected override void OnInit(object? userData)
@@ -46,6 +52,9 @@ public sealed class UnlockSkinForm : UGuiForm
         mBtnClose = contain.FindRequired<Button>("Btn_Close");
         mBtnAd = contain.FindRequired<Button>("Btn_Ad");
         mText_Slider = contain.FindRequired<Label>("Text_Slider");
+        mText = contain.FindRequired<LanguageChange>("Text");
+        mLock = contain.FindRequired("RawImageBg/Lock");
+        mLockOpen = contain.FindRequired("RawImageBg/Lock_Open");
         if (contain.Find("RawImageBg/SnakeNode") is { } snakeNode && snakeNode.Find("Bead") is { } bead)
         {
             mUISnakeEntity = new SkinSnakePreview(snakeNode, bead, SnakeBeadSize);
@@ -73,6 +82,11 @@ public sealed class UnlockSkinForm : UGuiForm
         mBtnClose.Node.SetActive(reached);
         mBtnAd.Node.SetActive(reached);
         mText_Slider.Node.SetActive(!reached);
+
+        // At the goal the skin is the video's to grant and closing gives it up: the line and the open lock say so.
+        mText.RefreshLanguageWithId(reached ? BattleTexts.UnlockGoalReached : BattleTexts.UnlockProgress);
+        mLock.SetActive(!reached);
+        mLockOpen.SetActive(reached);
         if (!reached)
         {
             mText_Slider.Text = Percent((int)((float)mData.CurrScore / mData.TargetScore * 100f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Input;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Framework;
@@ -6,6 +7,7 @@ using CoilVale.Game.Progression;
 using CoilVale.Game.Screens.Battle;
 using CoilVale.Game.Shell;
 using CoilVale.Game.Tests.Journeys;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Tests.Screens.Battle;
 
@@ -52,6 +54,30 @@ public sealed class BattleScreenTests
         game.StepUntil(() => GameService.Instance.Player is { m_Dead: false }, 5, "the snake back");
         Assert.Equal(score, (int)GameService.Instance.Player!.m_Score);
         Assert.Equal(1, PropService.Instance.GetCount(PropType.ResetTickets));
+    }
+
+    [Fact]
+    public void The_revive_hint_says_what_the_revive_on_show_keeps_of_the_score()
+    {
+        using var game = new ScreenJourney().AsReturningPlayer(tickets: 1);
+        game.StartBattle(GameMode.Endless);
+        game.WaitForBattle();
+        game.DieByKeys();
+        var reborn = game.WaitForm<RebornForm>(5);
+        var hint = reborn.Node.Find("Contain/NormalNode/BG_Plane/Hint/Text")!;
+        Assert.True(reborn.TicketButton.Node.ActiveSelf);
+        Assert.Equal(BattleTexts.ReviveTicketScore, hint.GetComponent<LanguageChange>()!.mLanguageId);
+        Assert.Equal(GameEntryBase.Localization!.GetString("31110"), hint.GetComponent<Label>()!.Text);
+
+        // The last ticket spent: the next offer shows the coin button, whose revive halves the score.
+        game.Click(reborn.TicketButton);
+        game.StepUntil(() => GameService.Instance.Player is { m_Dead: false }, 5, "the snake back");
+        game.Seconds(3);
+        game.DieByKeys();
+        reborn = game.WaitForm<RebornForm>(5);
+        Assert.True(reborn.CoinButton.Node.ActiveSelf);
+        Assert.Equal(BattleTexts.ReviveHalfScore, hint.GetComponent<LanguageChange>()!.mLanguageId);
+        Assert.Equal(GameEntryBase.Localization!.GetString("20081"), hint.GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -259,6 +285,16 @@ public sealed class BattleScreenTests
         game.StepUntil(() => offer.SliderText.Text == "55%", 2, "the count-up");
         Assert.Equal(data.NextScore, data.CurrScore);
         game.StepUntil(() => game.Form<UnlockSkinForm>() is null, 4, "the offer gone");
+
+        // At the goal the line says the video grants the skin and closing gives it up.
+        data.NextScore = data.TargetScore;
+        GameEntryBase.UI.OpenUIForm(UIFormId.UnlockSkinForm);
+        offer = game.WaitForm<UnlockSkinForm>(5);
+        Assert.True(offer.AdButton.Node.ActiveSelf);
+        Assert.Equal(BattleTexts.UnlockGoalReached, offer.Line.mLanguageId);
+        game.Click(offer.CloseButton);
+        game.StepUntil(() => game.Form<UnlockSkinForm>() is null, 1, "the offer closed");
+        Assert.Equal(0, data.NextScore);
 
         data.SkinId = 0;
         GameEntryBase.UI.OpenUIForm(UIFormId.UnlockSkinForm);
