@@ -9,8 +9,9 @@ namespace CoilVale.Game.Platform;
 /// rewarded videos are always ready and play as a stand-in panel for <see cref="AdStandIn.DurationSeconds"/>,
 /// then answer once with CALL_SUCCESS; interstitials and splash ads are never ready (a show asked anyway
 /// answers CALL_FALIED at once, so no ad lock is left held); banners do nothing and send no report; analytics,
-/// crash reports, notifications and vibration go to the debug log; there is no consent, notch or remote
-/// configuration. The Android binding <see cref="JniComponent"/> replaces every body but <see cref="GetIDFVAndUA"/>.
+/// crash reports, notifications and vibration go to the debug log; the version code is the program's build
+/// number; there is no consent, notch or remote configuration. The Android binding <see cref="JniComponent"/>
+/// replaces every body but <see cref="GetIDFVAndUA"/>.
 /// </summary>
 public class PlatformInterface
 {
@@ -106,7 +107,16 @@ public class PlatformInterface
     {
     }
 
-    public virtual int GetVersionCode() => mVersionCode;
+    /// <summary>The build number of the program, the last field of its assembly version; 0 when it has none.</summary>
+    public virtual int GetVersionCode()
+    {
+        if (mVersionCode == 0)
+        {
+            mVersionCode = Math.Max(0, typeof(PlatformInterface).Assembly.GetName().Version?.Revision ?? 0);
+        }
+
+        return mVersionCode;
+    }
 
     /// <summary>Closes the game as the window's close button does.</summary>
     public virtual void ExitGame()

@@ -134,20 +134,56 @@ public sealed class HomeJourneyTests
     }
 
     [Fact]
-    public void The_more_button_folds_the_right_column_away_and_back()
+    public void The_more_button_folds_the_right_column_away_and_back_and_always_shows_the_state_the_column_is_in()
     {
         using var game = new HomeGame();
         var home = game.Home!;
         Assert.True(home.ShowRight);
+        AssertToggle(home, shown: true);
         game.Click(home, "Contain/RightBtnNode/Button_More");
         game.Seconds(0.5);
         Assert.False(home.ShowRight);
-        Assert.True(home.Node.Find("Contain/RightBtnNode/Button_More/Image_Down")!.ActiveSelf);
+        AssertToggle(home, shown: false);
         Assert.Equal(0f, home.Node.Find("Contain/RightBtnNode/Grid")!.LocalScale.X, 3);
         game.Click(home, "Contain/RightBtnNode/Button_More");
         game.Seconds(0.5);
         Assert.True(home.ShowRight);
+        AssertToggle(home, shown: true);
         Assert.Equal(1f, home.Node.Find("Contain/RightBtnNode/Grid")!.LocalScale.X, 3);
+
+        // Left folded away, the column is back when the screen opens again, and so is the toggle's look.
+        game.Click(home, "Contain/RightBtnNode/Button_More");
+        game.Seconds(0.5);
+        game.Host.UI.CloseUIForm(UIFormId.HomeForm);
+        game.Step(2);
+        game.Host.UI.OpenUIForm(UIFormId.HomeForm);
+        var again = game.WaitForm<HomeForm>(UIFormId.HomeForm);
+        game.Seconds(0.5);
+        Assert.Equal(1f, again.Node.Find("Contain/RightBtnNode/Grid")!.LocalScale.X, 3);
+        AssertToggle(again, shown: true);
+        game.Click(again, "Contain/RightBtnNode/Button_More");
+        game.Seconds(0.5);
+        Assert.Equal(0f, again.Node.Find("Contain/RightBtnNode/Grid")!.LocalScale.X, 3);
+        AssertToggle(again, shown: false);
+    }
+
+    [Fact]
+    public void The_version_label_gives_the_version_name_and_the_programs_build_number()
+    {
+        using var game = new HomeGame();
+        // The build number is the last field of the program's assembly version, raised with every release.
+        int build = typeof(Game.Platform.PlatformInterface).Assembly.GetName().Version!.Revision;
+        Assert.True(build > 0);
+        Assert.Equal("V1.0.0-C" + build, game.Home!.Node.Find("Contain/Text_Code")!.GetComponent<Engine.Canvas.Label>()!.Text);
+        Assert.Equal(build, SDKManager.Instance.GetVersionCode());
+    }
+
+    private static void AssertToggle(HomeForm home, bool shown)
+    {
+        var toggle = home.Node.Find("Contain/RightBtnNode/Button_More")!;
+        Assert.Equal(shown ? "ui_btn_more02" : "ui_btn_more01", toggle.GetComponent<Engine.Canvas.Image>()!.Sprite!.Name);
+        Assert.Equal(shown, toggle.Find("Image_Up")!.ActiveSelf);
+        Assert.Equal(!shown, toggle.Find("Image_Down")!.ActiveSelf);
     }
 
     [Theory]

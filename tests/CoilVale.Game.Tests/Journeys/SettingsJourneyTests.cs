@@ -69,13 +69,17 @@ public sealed class SettingsJourneyTests
     }
 
     [Fact]
-    public void Without_a_support_address_or_social_page_their_buttons_are_greyed_and_do_nothing()
+    public void Without_a_support_address_or_social_page_their_rows_say_so_and_their_buttons_are_greyed_and_do_nothing()
     {
         using var game = new HomeGame();
         var form = OpenSettings(game);
         game.Click(form, "Contain/BtnNode/Button_Contact");
+        game.Step(2);
+        Assert.Equal("No mail address yet", Address(form, "MailItem"));
+        Assert.Equal("No page address yet", Address(form, "FacebookItem"));
         var copy = form.Node.Find("Contain/PanelBg/ContactNode/MailItem/Button_Copy")!.GetComponent<Engine.Canvas.Button>()!;
         Assert.False(copy.Interactable);
+        Assert.False(form.Node.Find("Contain/PanelBg/ContactNode/FacebookItem/Button_Facebook")!.GetComponent<Engine.Canvas.Button>()!.Interactable);
         game.Click(form, "Contain/PanelBg/ContactNode/MailItem/Button_Copy");
         game.Step(3);
         Assert.False(game.IsOpen(UIFormId.MsgDialogForm));
@@ -88,6 +92,9 @@ public sealed class SettingsJourneyTests
             new ZFGroup { m_Type = 0, mStrValue = "help@example.org" });
         var form = OpenSettings(game);
         game.Click(form, "Contain/BtnNode/Button_Contact");
+        game.Step(2);
+        Assert.Equal("help@example.org", Address(form, "MailItem"));
+        Assert.Equal("No page address yet", Address(form, "FacebookItem"));
         game.Click(form, "Contain/PanelBg/ContactNode/MailItem/Button_Copy");
         var toast = game.WaitForm<MsgDialogForm>(UIFormId.MsgDialogForm);
         Assert.Equal("help@example.org", EngineHost.Current.Services.Clipboard.GetText());
@@ -149,4 +156,7 @@ public sealed class SettingsJourneyTests
         game.Step(3);
         return form;
     }
+
+    private static string Address(SettingForm form, string row) =>
+        form.Node.Find("Contain/PanelBg/ContactNode/" + row + "/Text_Address")!.GetComponent<Engine.Canvas.Label>()!.Text;
 }

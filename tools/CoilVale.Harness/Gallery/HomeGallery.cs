@@ -79,6 +79,14 @@ internal static class HomeGallery
             });
         }
 
+        yield return new("SettingForm.ContactSet", c =>
+        {
+            var config = Game.Framework.GameEntryBase.ZFConfig!;
+            config.CustomDic[Game.Framework.ZFConfigComponent.SupportMailKey] = new Game.Framework.ZFGroup { m_Type = 0, mStrValue = "help@coilvale.example" };
+            config.CustomDic[Game.Framework.ZFConfigComponent.SocialPageUrlKey] = new Game.Framework.ZFGroup { m_Type = 0, mStrValue = "https://coilvale.example/news" };
+            c.Open(UIFormId.SettingForm);
+            c.Click(c.Form<SettingForm>(UIFormId.SettingForm), "Contain/BtnNode/Button_Contact");
+        });
         yield return new("SettingForm.GM", c =>
         {
             c.Open(UIFormId.SettingForm);

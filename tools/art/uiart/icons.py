@@ -231,6 +231,16 @@ def x5(svg):
     lettering.draw(svg, "x5", 50 - w / 2, 28, 40, colour=GOLD, outline="#5A2A00", outline_width=7, lip=3, weight=24)
 
 
+def score_boost(svg):
+    """The score-gain bonus: a gold score star lifted by a green up arrow. It carries no number, because the
+    bonus grows by grades and never reaches the score pickup's x5."""
+    glossy(svg, star(42, 46, 38, 19, round_by=5), GOLD, lip=5, outline=5, box=(4, 8, 76, 76))
+    dot_glint(svg, 32, 32, 6, 3.5)
+    arrow = rounded_polygon([(75, 36), (96, 60), (85, 60), (85, 84), (65, 84), (65, 60), (54, 60)], 4)
+    glossy(svg, arrow, GREEN, lip=4, outline=5, box=(54, 36, 42, 48))
+    sparkle(svg, 86, 14, 8)
+
+
 def invincible(svg):
     shield = "M50 6C64 16 78 20 92 20C92 60 78 86 50 96C22 86 8 60 8 20C22 20 36 16 50 6Z"
     glossy(svg, shield, SKY, lip=5, outline=5, box=(8, 6, 84, 90))
@@ -411,6 +421,7 @@ ITEMS = {
     "prop_view": view,
     "prop_turn": turn,
     "prop_x5": x5,
+    "score_boost": score_boost,
     "prop_invincible": invincible,
     "trophy": trophy,
     "crown": crown,

@@ -165,7 +165,9 @@ def challenge_star(lit):
 
 
 def challenge_button(kind):
-    colour = {"01": GREEN, "02": "#4A6BFF", "03": "#8C8FA3"}[kind]
+    """01 ready to claim, 02 not reached yet, 03 claimed. Neither 02 nor 03 can be pressed: 02 wears the grey of
+    every disabled button, 03 a darker, flat grey."""
+    colour = {"01": GREEN, "02": GREY, "03": "#8C8FA3"}[kind]
     svg = Svg(240, 108, border=(48, 50, 48, 40))
     glossy_rect(svg, 8, 6, 224, 84, 36, colour, lip=8, outline=5, glint=kind != "03")
     return svg

@@ -176,6 +176,12 @@ public sealed partial class HomeForm
     public void ChangeRightState()
     {
         mAnimatore?.SetTrigger(showRight ? ShowColumnTrigger : CloseColumnTrigger);
+        DrawRightToggle();
+    }
+
+    // The toggle shows the state the column is in: the fold-up picture and arrow while it is shown.
+    private void DrawRightToggle()
+    {
         UIUtils.ReplaceImageInAtlas(mRight_Bg, showRight ? MoreOpenPicture : MoreClosedPicture, false);
         mDown.SetActive(!showRight);
         mUp.SetActive(showRight);

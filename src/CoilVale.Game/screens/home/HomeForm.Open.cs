@@ -61,8 +61,9 @@ public sealed partial class HomeForm
         CheckScoreTime();
         QueueSignIn();
         UIUtils.ReplaceImageInAtlas(mImage_Rank, RankBadgePrefix + CurrentRank(), false);
+        // The column's animator starts shown whenever the screen opens; no trigger is left pending for it.
         showRight = true;
-        UIUtils.ReplaceImageInAtlas(mRight_Bg, MoreClosedPicture, false);
+        DrawRightToggle();
         CheckMaskStatus();
         HomeCameras.FilmCoins(true);
         mDelayLoad = this.StartRoutine(DelayLoad());

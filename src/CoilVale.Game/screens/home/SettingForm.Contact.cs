@@ -4,6 +4,7 @@ using CoilVale.Engine.Scene;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Screens.Home;
 
@@ -23,14 +24,25 @@ public sealed partial class SettingForm
     // The developer panel's code; never logged, and an empty one unlocks nothing.
     private static string GMCode => GameEntry.ZFConfig?.CustomStr(GMCodeKey) ?? string.Empty;
 
+    /// <summary>The row's line under the mail title when no support address is set.</summary>
+    public const int NoMailText = 31120;
+
+    /// <summary>The row's line under the page title when no social page is set.</summary>
+    public const int NoPageText = 31121;
+
+    // Each row shows its address under its title, or says in words that there is none (its button greys).
     private void RefreshContact()
     {
         mCopy.Interactable = SupportMail.Length > 0;
         mFacebook.Interactable = SocialPage.Length > 0;
-        if (mPanels[1].Find("MailItem/Text_Address")?.GetComponent<Label>() is { } address)
-        {
-            address.Text = SupportMail;
-        }
+        ShowAddress("MailItem/Text_Address", SupportMail, NoMailText);
+        ShowAddress("FacebookItem/Text_Address", SocialPage, NoPageText);
+    }
+
+    private void ShowAddress(string path, string address, int noneText)
+    {
+        // Text id 0 shows the address as it stands; the words follow a change of language on their own.
+        mPanels[1].FindRequired(path).GetComponent<LanguageChange>()?.InsertLanguage(address.Length > 0 ? 0 : noneText, address);
     }
 
     /// <summary>Copies the support address and says so.</summary>
