@@ -5,6 +5,8 @@ using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Screens.Home;
 using CoilVale.Game.Shell;
+using CoilVale.Game.Tests.Shell;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Tests.Journeys;
 
@@ -147,6 +149,29 @@ public sealed class SettingsJourneyTests
         game.Click(form, "Contain/PanelBg/ContactNode/Keypad/KeyGM");
         Assert.False(PlayerService.IsShowZF);
         Assert.False(form.goGM.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_language_whose_dictionary_fails_leaves_the_mark_on_the_language_still_in_use()
+    {
+        using var content = new TestContent(new Dictionary<string, string>
+        {
+            ["Assets/GameMain/ZResources/Localization/French/Dictionaries/Default.json"] = "[ { \"Language\": \"French\", ",
+        });
+        using var game = new HomeGame(contentRoot: content.Root);
+        var form = OpenSettings(game);
+        game.Click(form, "Contain/BtnNode/Button_Language");
+        game.Step(2);
+        LanguageItem Row(LanguageType language) => form.LanguageRows.Single(r => r.Data.mId == (int)language);
+
+        Row(LanguageType.French).OnButtonClick();
+        game.StepUntil(() => SDKManager.Instance.num == 1);
+        game.Step(3);
+
+        Assert.Equal(LanguageType.English, SDKManager.Instance.mLanguageType);
+        Assert.True(Row(LanguageType.English).Data.mSelect);
+        Assert.False(Row(LanguageType.French).Data.mSelect);
+        Assert.Equal(1, form.LanguageRows.Count(r => r.Data.mSelect));
     }
 
     private static SettingForm OpenSettings(HomeGame game)

@@ -272,12 +272,23 @@ public sealed partial class SettingForm : UGuiForm
         }
     }
 
-    /// <summary>The language channel: a row asked for its language.</summary>
+    /// <summary>
+    /// The language channel: a row asked for its language, or the texts changed. A switch whose dictionary
+    /// failed brings the last language back, so the marks follow the language actually in use.
+    /// </summary>
     public void OnEvent(object? sender, GameEventArgs e)
     {
         if (e is ZFEventArgs { EventType: LanguageChange.SelectLanguageKey, UserData: int id })
         {
             RefreshSelect(id);
+        }
+        else if (e is ZFEventArgs { EventType: LanguageChange.RefreshLanguageKey })
+        {
+            int current = (int)SDKManager.Instance.mLanguageType;
+            foreach (var row in mLanguageList)
+            {
+                row.RefreshSelect(current);
+            }
         }
     }
 
