@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineTexture = CoilVale.Engine.Rendering.Texture2D;
 using EngineRenderTexture = CoilVale.Engine.Rendering.RenderTexture;
@@ -370,15 +371,25 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         }
     }
 
-    // The chain made with the pixels goes up in one call, so the driver makes no levels of its own: under a
-    // software renderer that takes far longer than the upload.
-    private static RlTexture LoadWithChain(EngineTexture texture, byte[] chain)
+    // The levels made with the pixels go up in one call, so the driver makes no levels of its own: under a
+    // software renderer that takes far longer than the upload. The call takes the whole chain in one block,
+    // which is put together only for it, outside the managed heap, and freed at once.
+    private static RlTexture LoadWithChain(EngineTexture texture, byte[] smallerLevels)
     {
         int levels = MipLevels.Count(texture.Width, texture.Height);
-        fixed (byte* p = chain)
+        var pixels = texture.Pixels!;
+        nuint length = (nuint)(pixels.Length + smallerLevels.Length);
+        byte* block = (byte*)NativeMemory.Alloc(length);
+        try
         {
-            uint id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            pixels.CopyTo(new Span<byte>(block, pixels.Length));
+            smallerLevels.CopyTo(new Span<byte>(block + pixels.Length, smallerLevels.Length));
+            uint id = Rlgl.LoadTexture(block, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
             return new RlTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        finally
+        {
+            NativeMemory.Free(block);
         }
     }
 

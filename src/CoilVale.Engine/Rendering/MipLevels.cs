@@ -1,8 +1,9 @@
 namespace CoilVale.Engine.Rendering;
 
 /// <summary>
-/// A picture's whole mip chain, made on the CPU so that the worker that decodes a picture makes it too and the
-/// GPU layer only hands it over in one piece. Level n + 1 halves level n (rounding down, at least one pixel);
+/// A picture's mip chain, made on the CPU so that the worker that decodes a picture makes it too and the GPU
+/// layer only hands it over. The levels below the picture are kept apart from it, so a texture holds its
+/// picture once (a third more for the levels) rather than twice. Level n + 1 halves level n (rounding down, at least one pixel);
 /// each of its texels blends the two source texels on either side of the point it covers along each axis,
 /// which for an even size is the plain 2 x 2 average. Pixels are premultiplied RGBA8, so averaging them is
 /// right for colour and alpha alike.
@@ -42,6 +43,9 @@ public static class MipLevels
         return total;
     }
 
+    /// <summary>Bytes of the levels below the picture, one after another.</summary>
+    public static int SmallerLevelsLength(int width, int height) => ChainLength(width, height) - width * height * BytesPerPixel;
+
     /// <summary>The width of a level: halved per level, rounding down, never below one pixel.</summary>
     public static int LevelWidth(int width, int level) => Math.Max(1, width >> level);
 
@@ -49,8 +53,8 @@ public static class MipLevels
     public static int LevelHeight(int height, int level) => Math.Max(1, height >> level);
 
     /// <summary>
-    /// Every level of a picture of premultiplied RGBA8 pixels, one after another: the picture itself, then each
-    /// smaller level made from the one above it.
+    /// The levels below a picture of premultiplied RGBA8 pixels, one after another, each made from the one
+    /// above it; empty for a single pixel.
     /// </summary>
     public static byte[] Build(byte[] pixels, int width, int height)
     {
@@ -60,10 +64,9 @@ public static class MipLevels
             throw new ArgumentException($"A {width} x {height} picture has {width * height * BytesPerPixel} bytes, not {pixels.Length}.", nameof(pixels));
         }
 
-        var chain = new byte[ChainLength(width, height)];
-        pixels.CopyTo(chain, 0);
+        var chain = new byte[SmallerLevelsLength(width, height)];
         ReadOnlySpan<byte> source = pixels;
-        int sourceWidth = width, sourceHeight = height, offset = pixels.Length;
+        int sourceWidth = width, sourceHeight = height, offset = 0;
         for (int level = 1, count = Count(width, height); level < count; level++)
         {
             int w = LevelWidth(width, level), h = LevelHeight(height, level);

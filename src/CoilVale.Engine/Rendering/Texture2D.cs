@@ -54,26 +54,26 @@ public class Texture2D
     public bool Released { get; private set; }
 
     /// <summary>
-    /// The whole mip chain, the pixels first (see <see cref="MipLevels"/>), made with the pixels so that the GPU
-    /// layer hands it over instead of making the smaller levels itself; none when not made, once taken, or when
-    /// the pixels have changed since.
+    /// The mip levels below the pixels (see <see cref="MipLevels.Build"/>), made with the pixels so that the GPU
+    /// layer hands them over instead of making them itself; none when not made, once taken, or when the pixels
+    /// have changed since.
     /// </summary>
     public byte[]? MipChain => _mipChainVersion == Version ? _mipChain : null;
 
-    /// <summary>Keeps the mip chain made from the current pixels; it must hold every level down to 1 x 1.</summary>
+    /// <summary>Keeps the mip levels made from the current pixels; they must run from half size down to 1 x 1.</summary>
     public void SetMipChain(byte[] chain)
     {
         ArgumentNullException.ThrowIfNull(chain);
-        if (Pixels is null || !Mipmaps || chain.Length != MipLevels.ChainLength(Width, Height))
+        if (Pixels is null || !Mipmaps || chain.Length != MipLevels.SmallerLevelsLength(Width, Height))
         {
-            throw new ArgumentException($"Texture '{Name}' takes a mip chain of {MipLevels.ChainLength(Width, Height)} bytes over its pixels.", nameof(chain));
+            throw new ArgumentException($"Texture '{Name}' takes {MipLevels.SmallerLevelsLength(Width, Height)} bytes of mip levels below its pixels.", nameof(chain));
         }
 
         _mipChain = chain;
         _mipChainVersion = Version;
     }
 
-    /// <summary>The mip chain of the current pixels, once: the GPU layer drops it after the upload.</summary>
+    /// <summary>The mip levels of the current pixels, once: the GPU layer drops them after the upload.</summary>
     public byte[]? TakeMipChain()
     {
         var chain = MipChain;

@@ -18,7 +18,9 @@ public sealed class MipLevelsTests
         Assert.Equal(1, MipLevels.LevelWidth(width, levels - 1));
         Assert.Equal(1, MipLevels.LevelHeight(height, levels - 1));
         Assert.Equal(chainBytes, MipLevels.ChainLength(width, height));
-        Assert.Equal(chainBytes, MipLevels.Build(new byte[width * height * 4], width, height).Length);
+        // The levels below the picture are kept apart from it.
+        Assert.Equal(chainBytes - width * height * 4, MipLevels.SmallerLevelsLength(width, height));
+        Assert.Equal(chainBytes - width * height * 4, MipLevels.Build(new byte[width * height * 4], width, height).Length);
     }
 
     [Fact]
@@ -31,11 +33,8 @@ public sealed class MipLevelsTests
             10, 20, 30, 40, 11, 20, 30, 40, 200, 0, 0, 255, 200, 0, 0, 255,
         ];
 
-        var chain = MipLevels.Build(pixels, 4, 2);
-
-        // The picture comes first; level 1 is 2 x 1, level 2 is 1 x 1 and averages level 1's two texels.
-        Assert.Equal(pixels, chain[..pixels.Length]);
-        Assert.Equal(new byte[] { 10, 20, 30, 40, 200, 0, 0, 255, 105, 10, 15, 148 }, chain[pixels.Length..]);
+        // Level 1 is 2 x 1, level 2 is 1 x 1 and averages level 1's two texels.
+        Assert.Equal(new byte[] { 10, 20, 30, 40, 200, 0, 0, 255, 105, 10, 15, 148 }, MipLevels.Build(pixels, 4, 2));
     }
 
     [Fact]
@@ -43,7 +42,7 @@ public sealed class MipLevelsTests
     {
         // 3 x 1 to 1 x 1: the centre falls on the middle texel, which is all that counts.
         byte[] row = [0, 0, 0, 0, 90, 60, 30, 255, 255, 255, 255, 255];
-        Assert.Equal(new byte[] { 90, 60, 30, 255 }, MipLevels.Build(row, 3, 1)[row.Length..]);
+        Assert.Equal(new byte[] { 90, 60, 30, 255 }, MipLevels.Build(row, 3, 1));
 
         var solid = new byte[5 * 7 * 4];
         for (int i = 0; i < solid.Length; i += 4)
