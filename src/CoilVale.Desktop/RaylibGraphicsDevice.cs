@@ -54,6 +54,8 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
 
     public void Render(DrawList list)
     {
+        // Pictures let go of since the last frame leave the driver before this frame brings in new ones.
+        ForgetReleased();
         int drawCalls = 0;
         foreach (var pass in list.Passes)
         {
@@ -61,7 +63,6 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         }
 
         LastDrawCalls = drawCalls;
-        ForgetReleased();
     }
 
     private int DrawScreenPass(DrawList list, DrawPass pass)

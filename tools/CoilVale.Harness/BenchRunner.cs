@@ -70,6 +70,7 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
 
     private void Case(string name, GameMode mode, bool worst, DesktopWindow? win)
     {
+        Console.Error.WriteLine($"DIAG managed={GC.GetTotalMemory(false) >> 20} committed={GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} rss={Process.GetCurrentProcess().WorkingSet64 >> 20}");
         var dir = Directory.CreateTempSubdirectory("coilvale-bench-");
         var clock = new ManualClock(new DateTime(2026, 3, 2, 2, 0, 0, DateTimeKind.Utc));
         var headless = HostServices.Headless(dir.FullName, seed: seed, clock: clock);
@@ -193,6 +194,7 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
         output.WriteLine(JsonSerializer.Serialize(result));
         host.Quit();
         ProcessState.ResetAll();
+        _entities.Clear();
         try
         {
             dir.Delete(recursive: true);

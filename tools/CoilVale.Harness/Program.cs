@@ -117,6 +117,39 @@ namespace CoilVale.Harness
             }
         }
 
+        /// <summary>
+        /// Both cases, each in a process of its own, as each run of the game is: in one process the second case
+        /// would count the memory that the first one's game has let go of but the process still holds.
+        /// </summary>
+        private static int BenchEachCaseApart(string[] args)
+        {
+            string program = Environment.ProcessPath ?? "dotnet";
+            var prefix = new List<string>();
+            if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            {
+                prefix.Add(typeof(Program).Assembly.Location);
+            }
+
+            foreach (string benchCase in (string[])["endless", "worst"])
+            {
+                var start = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardOutput = true };
+                foreach (string arg in prefix.Concat(args).Append("--case").Append(benchCase))
+                {
+                    start.ArgumentList.Add(arg);
+                }
+
+                using var child = System.Diagnostics.Process.Start(start)!;
+                Console.Out.Write(child.StandardOutput.ReadToEnd());
+                child.WaitForExit();
+                if (child.ExitCode != 0)
+                {
+                    return child.ExitCode;
+                }
+            }
+
+            return 0;
+        }
+
         private static int Bench(string[] args)
         {
             int seed = 1;
@@ -145,6 +178,11 @@ namespace CoilVale.Harness
                         Console.Error.WriteLine(Usage);
                         return 2;
                 }
+            }
+
+            if (only is null)
+            {
+                return BenchEachCaseApart(args);
             }
 
             try
