@@ -189,6 +189,8 @@ internal static class CollectionGallery
             s.Wait(0.3);
             var faces = wardrobe.mFaceItem!;
             SkinService.Instance.BuyFace(faces.m_FaceInfos[1].Id, false);
+            // Bought behind the page's back: its cells are drawn again, as a purchase on the page does.
+            faces.RefreshShowList();
             faces.Cells[1].OnItemClick();
         }, 2.5),
         // A tap on an expression inside another face's cell plays it on the face previewed.
