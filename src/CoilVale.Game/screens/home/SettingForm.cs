@@ -284,11 +284,7 @@ public sealed partial class SettingForm : UGuiForm
         }
         else if (e is ZFEventArgs { EventType: LanguageChange.RefreshLanguageKey })
         {
-            int current = (int)SDKManager.Instance.mLanguageType;
-            foreach (var row in mLanguageList)
-            {
-                row.RefreshSelect(current);
-            }
+            MarkLanguage((int)SDKManager.Instance.mLanguageType);
         }
     }
 
@@ -301,6 +297,11 @@ public sealed partial class SettingForm : UGuiForm
 
         ZFDebug.Log(SelectLanguageLog + languageId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SDKManager.Instance.SetLanguage((LanguageType)languageId);
+        MarkLanguage(languageId);
+    }
+
+    private void MarkLanguage(int languageId)
+    {
         foreach (var row in mLanguageList)
         {
             row.RefreshSelect(languageId);
