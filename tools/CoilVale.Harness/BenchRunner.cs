@@ -19,8 +19,14 @@ namespace CoilVale.Harness;
 /// allocated per step, peak memory, and with a window the frame times, draw calls and the frame time of a bare
 /// loop of the window library drawing the same sprites.
 /// </summary>
-internal sealed class BenchRunner(int seed, bool window, TextWriter output, string? only = null, int measuredSeconds = BenchRunner.DefaultMeasuredSeconds)
+internal sealed class BenchRunner(int seed, bool window, TextWriter output, string benchCase, int measuredSeconds = BenchRunner.DefaultMeasuredSeconds)
 {
+    public const string EndlessCase = "endless";
+    public const string WorstCase = "worst";
+
+    /// <summary>The cases a run without <c>--case</c> plays, in order, each in a process of its own.</summary>
+    public static readonly string[] Cases = [EndlessCase, WorstCase];
+
     public const int WorstSnakeScore = 21000;
     public const int WorstPickups = 2000;
 
@@ -51,12 +57,12 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
 
         try
         {
-            if (only is null or "endless")
+            if (benchCase == EndlessCase)
             {
                 Case("endless", GameMode.Endless, worst: false, win);
             }
 
-            if (only is null or "worst")
+            if (benchCase == WorstCase)
             {
                 Case("worst_team_15x148_2000_pickups", GameMode.TeamMode, worst: true, win);
             }

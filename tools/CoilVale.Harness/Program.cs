@@ -130,7 +130,7 @@ namespace CoilVale.Harness
                 prefix.Add(typeof(Program).Assembly.Location);
             }
 
-            foreach (string benchCase in (string[])["endless", "worst"])
+            foreach (string benchCase in BenchRunner.Cases)
             {
                 var start = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardOutput = true };
                 foreach (string arg in prefix.Concat(args).Append("--case").Append(benchCase))
