@@ -11,14 +11,18 @@ namespace CoilVale.Desktop;
 /// the right button reads as <see cref="Key.MouseRight"/>. Losing focus lifts everything. The keys of
 /// <see cref="FullScreenShortcut"/> are the window's and do not reach the game.
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IDisposable
 {
     private static readonly (KeyboardKey From, Key To)[] s_keys = BuildKeyMap();
 
     private readonly bool[] _held = new bool[s_keys.Length];
     private readonly FullScreenShortcut _fullScreen = new();
-    private bool _leftDown;
-    private bool _rightDown;
+    private readonly PointerTracker _pointer = new();
+    private readonly MouseButtons _buttons = new();
+    private readonly X11ButtonEvents? _buttonEvents = X11ButtonEvents.TryOpen();
+    private readonly List<ButtonEdge> _edges = [];
+    private bool _leftHeld;
+    private bool _rightHeld;
     private Vector2 _last = new(float.NaN, float.NaN);
     private bool _focused = true;
     private bool _minimised;
@@ -35,8 +39,7 @@ internal sealed class DesktopInput
             if (!focused)
             {
                 Array.Clear(_held);
-                _leftDown = false;
-                _rightDown = false;
+                _buttons.Lift();
             }
         }
 
@@ -47,19 +50,11 @@ internal sealed class DesktopInput
             host.SetPaused(minimised);
         }
 
-        var p = ToLogical(Raylib.GetMousePosition(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        bool left = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (left && !_leftDown)
+        var inWindow = _pointer.Update(Raylib.GetMousePosition(), Raylib.GetWindowPosition());
+        var p = ToLogical(inWindow, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (p != _last)
         {
-            input.Enqueue(new PointerInput(0, PointerPhase.Down, p));
-        }
-        else if (!left && _leftDown)
-        {
-            input.Enqueue(new PointerInput(0, PointerPhase.Up, p));
-        }
-        else if (p != _last)
-        {
-            if (left)
+            if (_buttons.LeftDown)
             {
                 input.Enqueue(new PointerInput(0, PointerPhase.Move, p));
             }
@@ -69,15 +64,10 @@ internal sealed class DesktopInput
             }
         }
 
-        _leftDown = left;
         _last = p;
-
-        bool right = Raylib.IsMouseButtonDown(MouseButton.Right);
-        if (right != _rightDown)
-        {
-            input.EnqueueKey(Key.MouseRight, right);
-            _rightDown = right;
-        }
+        ReadButtons();
+        // The library reports presses only over the window; the display's own events come from anywhere.
+        _buttons.Apply(_edges, _buttonEvents is null || Raylib.IsCursorOnScreen(), p, input);
 
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
@@ -114,6 +104,34 @@ internal sealed class DesktopInput
         return switchScreen;
     }
 
+    /// <summary>The window is about to switch to full screen or back, under a pointer that stays where it is.</summary>
+    public void WindowSwitching() => _pointer.WindowSwitching(Raylib.GetMousePosition(), Raylib.GetWindowPosition());
+
+    // The display's events hold every press and release; without them the buttons are read as held or not, once
+    // a frame.
+    private void ReadButtons()
+    {
+        _edges.Clear();
+        if (_buttonEvents is not null)
+        {
+            _buttonEvents.Read(_edges);
+            return;
+        }
+
+        bool left = Raylib.IsMouseButtonDown(MouseButton.Left), right = Raylib.IsMouseButtonDown(MouseButton.Right);
+        if (left != _leftHeld)
+        {
+            _edges.Add(new ButtonEdge(ButtonKind.Left, left));
+            _leftHeld = left;
+        }
+
+        if (right != _rightHeld)
+        {
+            _edges.Add(new ButtonEdge(ButtonKind.Right, right));
+            _rightHeld = right;
+        }
+    }
+
     /// <summary>
     /// Window pixels (y down) to logical screen pixels (y up) through the letterbox of a window of
     /// <paramref name="w"/> x <paramref name="h"/>, read anew each frame so a resize or a switch to full screen
@@ -125,6 +143,8 @@ internal sealed class DesktopInput
         float ox = (w - ScreenMetrics.Width * scale) * 0.5f, oy = (h - ScreenMetrics.Height * scale) * 0.5f;
         return new Vector2((window.X - ox) / scale, ScreenMetrics.Height - (window.Y - oy) / scale);
     }
+
+    public void Dispose() => _buttonEvents?.Dispose();
 
     private static (KeyboardKey, Key)[] BuildKeyMap()
     {

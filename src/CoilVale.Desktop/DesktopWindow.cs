@@ -85,6 +85,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (_input.Poll(host))
         {
+            _input.WindowSwitching();
             ToggleFullScreen();
         }
 
@@ -141,7 +142,16 @@ public sealed class DesktopWindow : IDisposable
     /// Nothing is reloaded: the textures and targets do not depend on the window's size, and the letterbox and
     /// the pointer follow the new size from the next frame.
     /// </summary>
-    private static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+    private static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        // The library's borderless window also asks to stay above every other window, which would leave the game
+        // over the window a player switches to; full screen is a window like the others in that.
+        if (Raylib.IsWindowState(ConfigFlags.TopmostWindow))
+        {
+            Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
+        }
+    }
 
     public static void Screenshot(string path) => RaylibGraphicsDevice.Screenshot(path);
 
@@ -153,6 +163,7 @@ public sealed class DesktopWindow : IDisposable
         }
 
         _signals.Clear();
+        _input.Dispose();
         if (_open)
         {
             _audio.Dispose();

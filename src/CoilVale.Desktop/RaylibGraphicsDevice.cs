@@ -22,6 +22,9 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
     private const int GlRepeat = 0x2901;
     private const int GlClampToEdge = 0x812F;
 
+    // A dialog's backdrop lays the deep ground over the picture at 72 %; the bars lie under 90 % of it.
+    private static readonly Raylib_cs.Color LetterboxShade = new(0x0B, 0x0D, 0x24, 230);
+
     private readonly Dictionary<int, Uploaded> _textures = [];
     private readonly Dictionary<int, RenderTexture2D> _targets = [];
     private readonly List<int> _stale = [];
@@ -57,9 +60,16 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         // Pictures let go of since the last frame leave the driver before this frame brings in new ones.
         ForgetReleased();
         int drawCalls = 0;
+        bool onScreen = false;
         foreach (var pass in list.Passes)
         {
+            onScreen |= pass.Target is null;
             drawCalls += pass.Target is null ? DrawScreenPass(list, pass) : DrawTexturePass(list, pass);
+        }
+
+        if (onScreen && ShadeLetterbox())
+        {
+            drawCalls++;
         }
 
         LastDrawCalls = drawCalls;
@@ -67,10 +77,7 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
 
     private int DrawScreenPass(DrawList list, DrawPass pass)
     {
-        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
-        _scale = MathF.Min(w / (float)ScreenMetrics.Width, h / (float)ScreenMetrics.Height);
-        _offsetX = MathF.Floor((w - ScreenMetrics.Width * _scale) * 0.5f);
-        _offsetY = MathF.Floor((h - ScreenMetrics.Height * _scale) * 0.5f);
+        (_scale, _offsetX, _offsetY) = Letterbox(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (pass.ClearTarget)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -98,13 +105,48 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         return calls;
     }
 
-    private void FillLogical(CoilVale.Engine.Rendering.Color c)
+    /// <summary>
+    /// Darkens what the game drew past the logical screen, on the bars of a window of another shape: the art
+    /// carries on there, but deeper in shade than a dialog's backdrop leaves the picture, so the bars never draw
+    /// the eye from it. False when the window has the screen's own shape.
+    /// </summary>
+    private bool ShadeLetterbox()
     {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        var (scale, x0, y0) = Letterbox(w, h);
+        float x1 = x0 + ScreenMetrics.Width * scale, y1 = y0 + ScreenMetrics.Height * scale;
+        if (x0 <= 0 && y0 <= 0 && x1 >= w && y1 >= h)
+        {
+            return false;
+        }
+
         Rlgl.SetTexture(_whiteId);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), 255);
+        Rlgl.Color4ub(LetterboxShade.R, LetterboxShade.G, LetterboxShade.B, LetterboxShade.A);
         Rlgl.Normal3f(0, 0, 1);
-        float x0 = _offsetX, y0 = _offsetY, x1 = _offsetX + ScreenMetrics.Width * _scale, y1 = _offsetY + ScreenMetrics.Height * _scale;
+        Quad(0, 0, w, y0);
+        Quad(0, y1, w, h);
+        Quad(0, y0, x0, y1);
+        Quad(x1, y0, w, y1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        return true;
+    }
+
+    // The logical screen's scale and top left in a drawing area of w x h pixels, whole pixels from the edges.
+    private static (float Scale, float X, float Y) Letterbox(int w, int h)
+    {
+        float scale = MathF.Min(w / (float)ScreenMetrics.Width, h / (float)ScreenMetrics.Height);
+        return (scale, MathF.Floor((w - ScreenMetrics.Width * scale) * 0.5f), MathF.Floor((h - ScreenMetrics.Height * scale) * 0.5f));
+    }
+
+    private static void Quad(float x0, float y0, float x1, float y1)
+    {
+        if (x1 <= x0 || y1 <= y0)
+        {
+            return;
+        }
+
         Rlgl.TexCoord2f(0, 0);
         Rlgl.Vertex2f(x0, y0);
         Rlgl.TexCoord2f(0, 1);
@@ -113,6 +155,15 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IScreenCapt
         Rlgl.Vertex2f(x1, y1);
         Rlgl.TexCoord2f(1, 0);
         Rlgl.Vertex2f(x1, y0);
+    }
+
+    private void FillLogical(CoilVale.Engine.Rendering.Color c)
+    {
+        Rlgl.SetTexture(_whiteId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), 255);
+        Rlgl.Normal3f(0, 0, 1);
+        Quad(_offsetX, _offsetY, _offsetX + ScreenMetrics.Width * _scale, _offsetY + ScreenMetrics.Height * _scale);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

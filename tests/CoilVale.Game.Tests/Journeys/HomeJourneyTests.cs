@@ -115,6 +115,25 @@ public sealed class HomeJourneyTests
         Assert.Empty(game.Errors);
     }
 
+    // A touchpad tap or a quick click can press and release between two frames; both reach the same step.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_tap_whose_press_and_release_come_in_one_step_opens_the_screen(int taps)
+    {
+        using var game = new HomeGame();
+        var p = HomeGame.ScreenPoint(game.Home!.Node.Find("Contain/SettingBtn")!);
+        for (int i = 0; i < taps; i++)
+        {
+            game.Press(p);
+            game.Release(p);
+        }
+
+        game.Step();
+        game.WaitForm<UGuiForm>(UIFormId.SettingForm);
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData("Contain/PlayerNode/Button_Player", UIFormId.StatisticsForm, "main_profile_click")]
     [InlineData("Contain/ShopNode/GoldAddBtn", UIFormId.ShopForm, "main_golden_shop_click")]
