@@ -176,9 +176,12 @@ public sealed class FormLayerTests : IDisposable
     {
         var below = UI.OpenUIForm((UIFormId)FormContent.DepthFormId)!.Value;
         var above = UI.OpenUIForm((UIFormId)FormContent.DepthFormId)!.Value;
+        UI.OpenUIForm((UIFormId)FormContent.DepthFormId);
         _game.Step();
         var form = UI.GetUIForm(below)!;
         var bound = (RecordingForm)form.Logic;
+        var inner = form.Node.Find("Inner")!.GetComponent<UICanvas>()!;
+        Assert.Equal(20105, bound.Depth);
         Assert.False(UI.SetUIFormLogic(form, UI.GetUIForm(above)!.Logic));
         var patch = form.Node.AddComponent<ZHFUGuiForm>();
 
@@ -187,7 +190,11 @@ public sealed class FormLayerTests : IDisposable
         Assert.Same(form, patch.UIForm);
         Assert.True(patch.Available);
         Assert.False(bound.Available);
-        Assert.Equal(form.UIGroup.UIFormCount, form.DepthInUIGroup);
+        Assert.Equal(3, form.DepthInUIGroup);
+        // The layout's order 5, in the popup group (depth 2), at depth 3 in it; the inner canvas keeps its +2.
+        Assert.Equal(5, patch.OriginalDepth);
+        Assert.Equal(20305, patch.Depth);
+        Assert.Equal(20307, inner.SortingOrder);
         Assert.Null(patch.GetHotfixInstance());
 
         patch.OnHotfixInit("OtherForm", null);
@@ -195,4 +202,5 @@ public sealed class FormLayerTests : IDisposable
         UI.CloseUIForm(form);
         Assert.False(patch.Available);
     }
+
 }
