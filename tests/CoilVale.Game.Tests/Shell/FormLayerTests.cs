@@ -183,9 +183,10 @@ public sealed class FormLayerTests : IDisposable
         var inner = form.Node.Find("Inner")!.GetComponent<UICanvas>()!;
         Assert.Equal(20105, bound.Depth);
         Assert.False(UI.SetUIFormLogic(form, UI.GetUIForm(above)!.Logic));
-        var patch = form.Node.AddComponent<ZHFUGuiForm>();
+        var patch = form.Node.AddComponent<RecordingPatchForm>();
 
         patch.OnHotfixInit("PatchForm", "data");
+        Assert.Equal([("data", true)], patch.Opened);
         Assert.Same(patch, form.Logic);
         Assert.Same(form, patch.UIForm);
         Assert.True(patch.Available);
@@ -203,4 +204,15 @@ public sealed class FormLayerTests : IDisposable
         Assert.False(patch.Available);
     }
 
+    /// <summary>A patch shell that notes each opening and whether it was the form's logic by then.</summary>
+    private sealed class RecordingPatchForm : ZHFUGuiForm
+    {
+        public List<(object? UserData, bool Bound)> Opened { get; } = [];
+
+        protected override void OnOpen(object? userData)
+        {
+            base.OnOpen(userData);
+            Opened.Add((userData, ReferenceEquals(UIForm?.Logic, this)));
+        }
+    }
 }
