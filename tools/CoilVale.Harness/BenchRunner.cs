@@ -38,6 +38,11 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
     private readonly List<EntityInstance> _entities = new(64);
     private int _movingSteps;
 
+    public static bool IsKnownCase(string benchCase) => Array.IndexOf(Cases, benchCase) >= 0;
+
+    public static string UnknownCase(string benchCase) =>
+        $"bench: no case '{benchCase}'; the cases are {string.Join(", ", Cases)}";
+
     public int Run()
     {
         DesktopWindow? win = null;
@@ -57,15 +62,18 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
 
         try
         {
-            if (benchCase == EndlessCase)
+            switch (benchCase)
             {
-                Case("endless", GameMode.Endless, worst: false, win);
+                case EndlessCase:
+                    Case("endless", GameMode.Endless, worst: false, win);
+                    break;
+                case WorstCase:
+                    Case("worst_team_15x148_2000_pickups", GameMode.TeamMode, worst: true, win);
+                    break;
+                default:
+                    throw new HarnessException(UnknownCase(benchCase));
             }
 
-            if (benchCase == WorstCase)
-            {
-                Case("worst_team_15x148_2000_pickups", GameMode.TeamMode, worst: true, win);
-            }
             return 0;
         }
         finally
@@ -76,7 +84,6 @@ internal sealed class BenchRunner(int seed, bool window, TextWriter output, stri
 
     private void Case(string name, GameMode mode, bool worst, DesktopWindow? win)
     {
-        Console.Error.WriteLine($"DIAG managed={GC.GetTotalMemory(false) >> 20} committed={GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} rss={Process.GetCurrentProcess().WorkingSet64 >> 20}");
         var dir = Directory.CreateTempSubdirectory("coilvale-bench-");
         var clock = new ManualClock(new DateTime(2026, 3, 2, 2, 0, 0, DateTimeKind.Utc));
         var headless = HostServices.Headless(dir.FullName, seed: seed, clock: clock);

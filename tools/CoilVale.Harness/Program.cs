@@ -185,6 +185,13 @@ namespace CoilVale.Harness
                 return BenchEachCaseApart(args);
             }
 
+            // Checked before a window or a game starts, so a mistyped case cannot pass for a run that measured nothing.
+            if (!BenchRunner.IsKnownCase(only))
+            {
+                Console.Error.WriteLine(BenchRunner.UnknownCase(only));
+                return 2;
+            }
+
             try
             {
                 return new BenchRunner(seed, window, Console.Out, only, seconds).Run();

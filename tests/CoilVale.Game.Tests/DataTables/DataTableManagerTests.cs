@@ -50,4 +50,16 @@ public sealed class DataTableManagerTests : IDisposable
         Assert.Equal(["GoodsInfo"], Loader.LoadedFlags.Keys);
         _game.StepUntil(() => !Loader.IsUpdating);
     }
+
+    [Fact]
+    public void ASecondRequestCancelsTheFirstCheckSoNoneIsLeftRunning()
+    {
+        var timers = _game.Host.Timers;
+        int before = timers.Count;
+        Loader.InitDataTable("NoSuchInfo");
+        Assert.Equal(before + 1, timers.Count);
+
+        Loader.InitDataTable("GoodsInfo");
+        Assert.Equal(before + 1, timers.Count);
+    }
 }

@@ -190,11 +190,10 @@ public sealed class HomeJourneyTests
     public void The_version_label_gives_the_version_name_and_the_programs_build_number()
     {
         using var game = new HomeGame();
-        // The build number is the last field of the program's assembly version, raised with every release.
-        int build = typeof(Game.Platform.PlatformInterface).Assembly.GetName().Version!.Revision;
-        Assert.True(build > 0);
-        Assert.Equal("V1.0.0-C" + build, game.Home!.Node.Find("Contain/Text_Code")!.GetComponent<Engine.Canvas.Label>()!.Text);
-        Assert.Equal(build, SDKManager.Instance.GetVersionCode());
+        // The version name of the configuration and the build number the project file sets (1.0.0.1); both
+        // change by hand with a release, and so does this line.
+        Assert.Equal("V1.0.0-C1", game.Home!.Node.Find("Contain/Text_Code")!.GetComponent<Engine.Canvas.Label>()!.Text);
+        Assert.Equal(1, SDKManager.Instance.GetVersionCode());
     }
 
     private static void AssertToggle(HomeForm home, bool shown)

@@ -9,6 +9,7 @@ using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
 using CoilVale.Game.Tests.Journeys;
+using CoilVale.Game.Tests.Support;
 
 namespace CoilVale.Game.Tests.Progression;
 
@@ -129,35 +130,11 @@ public sealed class SaveFaultTests : IDisposable
         int kills = int.TryParse(asked, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n) && n > 0
             ? n
             : QuickKills;
-        var run = new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { HarnessPath(), "kills", "--count", kills.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "3" })
-        {
-            run.ArgumentList.Add(a);
-        }
-
-        using var harness = System.Diagnostics.Process.Start(run)!;
-        var output = harness.StandardOutput.ReadToEndAsync();
-        var errors = harness.StandardError.ReadToEndAsync();
-        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(10));
-        await harness.WaitForExitAsync(limit.Token);
-        string said = await output + await errors;
-        Assert.True(harness.ExitCode == 0, said);
+        var (exitCode, output, errors) = await HarnessProcess.RunAsync(TimeSpan.FromMinutes(10),
+            "kills", "--count", kills.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "3");
+        string said = output + errors;
+        Assert.True(exitCode == 0, said);
         Assert.Contains($"{kills} children killed, {kills} starts checked", said, StringComparison.Ordinal);
-    }
-
-    // The harness is built beside the tests in the same configuration: tools/CoilVale.Harness/bin/<config>/<tfm>/.
-    private static string HarnessPath()
-    {
-        var tfm = new DirectoryInfo(AppContext.BaseDirectory);
-        var config = tfm.Parent!;
-        var root = config.Parent!.Parent!.Parent!.Parent!;
-        string path = Path.Combine(root.FullName, "tools", "CoilVale.Harness", "bin", config.Name, tfm.Name, "CoilVale.Harness.dll");
-        Assert.True(File.Exists(path), "no harness at " + path);
-        return path;
     }
 
     /// <summary>Starts a game on a save holding <paramref name="file"/>; the records once it is up, and what it logged.</summary>

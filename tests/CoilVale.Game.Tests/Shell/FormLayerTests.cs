@@ -176,23 +176,43 @@ public sealed class FormLayerTests : IDisposable
     {
         var below = UI.OpenUIForm((UIFormId)FormContent.DepthFormId)!.Value;
         var above = UI.OpenUIForm((UIFormId)FormContent.DepthFormId)!.Value;
+        UI.OpenUIForm((UIFormId)FormContent.DepthFormId);
         _game.Step();
         var form = UI.GetUIForm(below)!;
         var bound = (RecordingForm)form.Logic;
+        var inner = form.Node.Find("Inner")!.GetComponent<UICanvas>()!;
+        Assert.Equal(20105, bound.Depth);
         Assert.False(UI.SetUIFormLogic(form, UI.GetUIForm(above)!.Logic));
-        var patch = form.Node.AddComponent<ZHFUGuiForm>();
+        var patch = form.Node.AddComponent<RecordingPatchForm>();
 
         patch.OnHotfixInit("PatchForm", "data");
+        Assert.Equal([("data", true)], patch.Opened);
         Assert.Same(patch, form.Logic);
         Assert.Same(form, patch.UIForm);
         Assert.True(patch.Available);
         Assert.False(bound.Available);
-        Assert.Equal(form.UIGroup.UIFormCount, form.DepthInUIGroup);
+        Assert.Equal(3, form.DepthInUIGroup);
+        // The layout's order 5, in the popup group (depth 2), at depth 3 in it; the inner canvas keeps its +2.
+        Assert.Equal(5, patch.OriginalDepth);
+        Assert.Equal(20305, patch.Depth);
+        Assert.Equal(20307, inner.SortingOrder);
         Assert.Null(patch.GetHotfixInstance());
 
         patch.OnHotfixInit("OtherForm", null);
         Assert.Equal("PatchForm", patch.HotfixUGuiFormName);
         UI.CloseUIForm(form);
         Assert.False(patch.Available);
+    }
+
+    /// <summary>A patch shell that notes each opening and whether it was the form's logic by then.</summary>
+    private sealed class RecordingPatchForm : ZHFUGuiForm
+    {
+        public List<(object? UserData, bool Bound)> Opened { get; } = [];
+
+        protected override void OnOpen(object? userData)
+        {
+            base.OnOpen(userData);
+            Opened.Add((userData, ReferenceEquals(UIForm?.Logic, this)));
+        }
     }
 }

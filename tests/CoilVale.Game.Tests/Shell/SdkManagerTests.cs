@@ -100,6 +100,22 @@ public sealed class SdkManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LanguageType.German, LanguageType.English, "Quick Turn")]
+    [InlineData(LanguageType.Spanish, LanguageType.Spanish, "Giro rápido")]
+    public void A_switch_asked_for_while_a_failing_one_loads_ends_in_its_own_outcome(LanguageType second,
+        LanguageType expected, string text)
+    {
+        Sdk.SetLanguage(LanguageType.French);
+        Sdk.SetLanguage(second);
+        _game.StepUntil(() => Sdk.allow);
+        _game.Step(5);
+
+        Assert.Equal(expected, Sdk.mLanguageType);
+        Assert.Equal(expected.ToString(), GameEntryBase.Setting.GetString(SDKManager.LanguageSettingKey));
+        Assert.Equal(text, ShowLabel(3101).Text);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(31)]
     public void A_language_outside_the_table_means_English_and_the_current_language_sends_nothing(int value)

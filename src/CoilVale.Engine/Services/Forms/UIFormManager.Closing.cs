@@ -74,24 +74,32 @@ public sealed partial class UIFormManager
 
     /// <summary>
     /// Hands an open form to another logic on the form's root node, which gets every later call in place of
-    /// the old one (a patch layer taking a screen over). False when the form is not open or the logic sits
-    /// on another node.
+    /// the old one (a patch layer taking a screen over). The old logic is closed first, so what it took up
+    /// when it opened is let go; the new one is bound, then opened once with <paramref name="userData"/> and
+    /// told its place in the group. The new logic's <see cref="UIFormLogic.OnInit"/> is its caller's to run.
+    /// False when the form is not open or the logic sits on another node.
     /// </summary>
-    public bool SetUIFormLogic(UIForm uiForm, UIFormLogic logic)
+    public bool SetUIFormLogic(UIForm uiForm, UIFormLogic logic, object? userData = null)
     {
         if (!IsValidUIForm(uiForm) || logic is null || !ReferenceEquals(logic.Node, uiForm.Node))
         {
             return false;
         }
 
-        if (!ReferenceEquals(uiForm.Logic, logic))
+        if (ReferenceEquals(uiForm.Logic, logic))
         {
-            uiForm.Logic.Available = false;
-            uiForm.Logic = logic;
-            logic.UIForm = uiForm;
-            logic.Available = true;
+            return true;
         }
 
+        UIGroup.Call(uiForm, static (f, data) => f.Logic.OnClose(false, data), userData);
+        uiForm.Logic.Available = false;
+        uiForm.Logic = logic;
+        logic.UIForm = uiForm;
+        logic.Available = true;
+        UIGroup.Call(uiForm, static (f, data) => f.Logic.OnOpen(data), userData);
+        // The new logic has heard nothing of the form's depth, cover or pause yet: the refresh tells it again.
+        UIGroup.ForgetPlacement(uiForm);
+        uiForm.UIGroup.Refresh();
         return true;
     }
 

@@ -107,11 +107,17 @@ public sealed class UIGroup
 
     internal void Add(UIForm form)
     {
+        ForgetPlacement(form);
+        _forms.Insert(0, form);
+    }
+
+    /// <summary>Makes the next refresh tell the form its depth, cover and pause as if it were new.</summary>
+    internal static void ForgetPlacement(UIForm form)
+    {
         form.Covered = false;
         form.Paused = false;
         form.DepthInUIGroup = 0;
         form.AppliedGroupDepth = int.MinValue;
-        _forms.Insert(0, form);
     }
 
     internal bool Remove(UIForm form) => _forms.Remove(form);

@@ -78,7 +78,7 @@ public abstract class UGuiForm : UIFormLogic
         base.OnInit(userData);
         m_CachedCanvas = Node.GetOrAddComponent<UICanvas>();
         m_CachedCanvas.OverrideSorting = true;
-        OriginalDepth = m_CachedCanvas.SortingOrder;
+        OriginalDepth = ReadOriginalDepth();
         m_CanvasGroup = Node.GetOrAddComponent<CanvasGroup>();
         Node.GetOrAddComponent<RectTransform>().Stretch();
         mBgMask = Node.Find(BgMaskName)?.GetComponent<Image>();
@@ -225,6 +225,15 @@ public abstract class UGuiForm : UIFormLogic
             rectTransform.OffsetMin = new Vector2(min.X - NotchLandscapeLeft, min.Y);
         }
     }
+
+    /// <summary>
+    /// The canvas's order as the layout built it. A logic taking an open screen over finds the canvas already
+    /// sorted by group and depth; the screen's bound logic kept the order from before that.
+    /// </summary>
+    private int ReadOriginalDepth() =>
+        Node.GetComponent<UIForm>()?.Logic is UGuiForm bound && !ReferenceEquals(bound, this)
+            ? bound.OriginalDepth
+            : m_CachedCanvas.SortingOrder;
 
     private static bool IsPortrait()
     {

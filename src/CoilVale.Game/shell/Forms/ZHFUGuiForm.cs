@@ -4,9 +4,10 @@ using CoilVale.Game.Framework;
 namespace CoilVale.Game.Shell;
 
 /// <summary>
-/// The form shell of a code-patch layer: told the patch's form name, it sets itself up and opens as a form,
-/// takes its screen over from the logic the layout bound and brings it to the top of its group. This build
-/// runs no patch code, so there is never a patch instance to hand out.
+/// The form shell of a code-patch layer: told the patch's form name, it sets itself up, takes its open screen
+/// over from the logic the layout bound (which is closed), opens in its place and brings it to the top of its
+/// group. A shell whose screen is not open only sets itself up. This build runs no patch code, so there is
+/// never a patch instance to hand out.
 /// </summary>
 public class ZHFUGuiForm : UGuiForm
 {
@@ -25,8 +26,8 @@ public class ZHFUGuiForm : UGuiForm
 
         m_HotfixUGuiFormName = hotfixUGuiFormName;
         OnInit(userData);
-        OnOpen(userData);
-        if (Node.GetComponent<UIForm>() is { } form && GameEntryBase.UI.SetUIFormLogic(form, this))
+        // The swap opens this logic once it is bound; opening it here as well would leave two live logics.
+        if (Node.GetComponent<UIForm>() is { } form && GameEntryBase.UI.SetUIFormLogic(form, this, userData))
         {
             GameEntryBase.UI.RefocusUIForm(form, userData);
         }

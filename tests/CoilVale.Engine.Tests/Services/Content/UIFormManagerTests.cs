@@ -3,6 +3,7 @@ using CoilVale.Engine.Scene;
 using CoilVale.Engine.Services;
 using CoilVale.Engine.Services.Events;
 using CoilVale.Engine.Services.Forms;
+using CoilVale.Engine.Services.Pooling;
 using CoilVale.Engine.Services.Resources;
 using CoilVale.Engine.Tests.Support;
 
@@ -188,6 +189,41 @@ public sealed class UIFormManagerTests : IDisposable
     }
 
     [Fact]
+    public void Swapping_the_logic_closes_the_old_one_and_opens_the_new_one_once_bound_and_placed()
+    {
+        var events = _t.Host.Events;
+        int heard = 0;
+        EventHandler<GameEventArgs> onPing = (_, _) => heard++;
+        UI.CloseUIForm(OpenNow(_home));
+        var old = _logics["HomeForm"];
+        old.WhenOpened = _ => events.Subscribe(PingArgs.EventId, onPing);
+        old.WhenClosed = _ => events.Unsubscribe(PingArgs.EventId, onPing);
+        int home = OpenNow(_home, userData: "a");
+        OpenNow(_shop, pauseCovered: true);
+        var form = UI.GetUIForm(home)!;
+        var patch = new RecordingForm("patch", _journal);
+        bool boundWhenOpened = false;
+        patch.WhenOpened = p => boundWhenOpened = ReferenceEquals(p.UIForm.Logic, p) && p.Available;
+        form.Node.AddComponent(patch);
+        _journal.Clear();
+
+        Assert.True(UI.SetUIFormLogic(form, patch, "x"));
+        events.FireNow(this, PingArgs.Create());
+
+        Assert.Equal(0, heard);
+        Assert.False(old.Available);
+        Assert.True(boundWhenOpened);
+        // Still below a pausing form: the new logic hears it and hides again after its own open showed it.
+        Assert.Equal(["HomeForm close", "patch open x", "patch cover", "patch pause"], _journal);
+        Assert.False(patch.Visible);
+        Assert.Equal([(0, 1)], patch.Depths);
+        Assert.Equal(0, patch.Inits);
+
+        Assert.True(UI.SetUIFormLogic(form, patch, "again"));
+        Assert.Equal(4, _journal.Count);
+    }
+
+    [Fact]
     public void A_form_canvas_sorts_by_group_depth_and_depth_in_group_and_its_nested_canvases_follow()
     {
         int first = OpenNow(_home, "Second");
@@ -306,6 +342,19 @@ public sealed class UIFormManagerTests : IDisposable
         {
             Stopped.Add(root);
             return 1;
+        }
+    }
+
+    private sealed class PingArgs : GameEventArgs
+    {
+        public static readonly int EventId = Engine.Services.Events.EventId.Of<PingArgs>();
+
+        public override int Id => EventId;
+
+        public static PingArgs Create() => ReferencePool.Acquire<PingArgs>();
+
+        public override void Clear()
+        {
         }
     }
 }

@@ -40,6 +40,26 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void The_results_hide_the_battle_HUD_behind_them_and_show_it_again_when_they_close()
+    {
+        using var game = new ScreenJourney().AsReturningPlayer();
+        game.StartBattle(GameMode.Endless);
+        game.WaitForBattle();
+        UGuiForm[] hud = [game.Form<BattleForm>()!, game.Form<JoystickForm>()!, game.Form<MiniMapForm>()!, game.Form<MiniRankingForm>()!];
+        Assert.All(hud, form => Assert.Equal(1f, form.Node.GetComponent<CanvasGroup>()!.Alpha));
+        game.DieByKeys();
+        var reborn = game.WaitForm<RebornForm>(5);
+        game.Click(reborn.Node.Find("Contain/NormalNode/Btn_Close")!);
+        game.WaitForm<CountingForm>(5);
+
+        Assert.All(hud, form => Assert.True(form.Available));
+        Assert.All(hud, form => Assert.Equal(0f, form.Node.GetComponent<CanvasGroup>()!.Alpha));
+
+        GameEntryBase.UI.CloseUIForm(UIFormId.CountingForm);
+        Assert.All(hud, form => Assert.Equal(1f, form.Node.GetComponent<CanvasGroup>()!.Alpha));
+    }
+
+    [Fact]
     public void A_ticket_revive_brings_back_exactly_the_score_even_where_gains_are_doubled()
     {
         using var game = new ScreenJourney().AsReturningPlayer(tickets: 2);
