@@ -162,6 +162,17 @@ internal static class CollectionGallery
             s.Wait(0.5);
             SkinService.Instance.SelectSkin(14);
         }, 2.5),
+        // Right after a purchase: the bought skin leads the reordered grid and is the one card framed as chosen.
+        State("WardrobeForm.SkinBought", s =>
+        {
+            PropService.Instance.AddProp(PropType.Gold, 2400);
+            s.Open(UIFormId.WardrobeForm);
+            s.Wait(0.5);
+            var page = s.Form<WardrobeForm>(UIFormId.WardrobeForm).mSkinItem!;
+            s.Click(page.Cards.Single(c => c.mSkinId == 6 && c.transform!.ActiveInHierarchy).transform!);
+            s.Wait(0.3);
+            s.Click(page.mGoldBuyBtn.Node);
+        }, 2.5),
         State("WardrobeForm.SkinVideo", s =>
         {
             s.Open(UIFormId.WardrobeForm);

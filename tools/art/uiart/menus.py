@@ -191,7 +191,7 @@ def status_icon(kind):
 
 def show_frame(kind):
     """ui_bg_zhanshikuang01 owned, 02 worn, 03 locked: skin card frames, 9-sliced."""
-    colour = {"01": "#4A6BFF", "02": GOLD, "03": "#5A5F7E"}[kind]
+    colour = {"01": "#4E5DB4", "02": GOLD, "03": "#5A5F7E"}[kind]
     svg = Svg(240, 280, border=(56, 60, 56, 56))
     d = rrect(10, 8, 220, 252, 36)
     hole = rrect(26, 24, 188, 220, 24)

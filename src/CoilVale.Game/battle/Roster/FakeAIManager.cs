@@ -82,15 +82,18 @@ public sealed partial class FakeAIManager : Component
         mFakeAIDataList.Clear();
         int a = random.Range(3, 10);
         mFakeAIIdList.Clear();
+        string playerName = PlayerService.Instance.GetName();
+        var names = UIHelper.Instance;
+        names.BeginRoster(playerName);
         for (int i = 0; i < Count; i++)
         {
-            var line = new FakeAIData(i, UIHelper.Instance.GetPlayerNameWithRandom(), StartScore(i, a), i + 2, 0,
+            var line = new FakeAIData(i, names.NextRosterName(), StartScore(i, a), i + 2, 0,
                 SkinService.Instance.RandomSkinId(), false);
             mFakeAIDataList.Add(line);
             mFakeAIIdList.Add(i);
         }
 
-        var player = new FakeAIData(PlayerService.Instance.PlayerEntityID, PlayerService.Instance.GetName(), PlayerScore, 1, 0, 0, true);
+        var player = new FakeAIData(PlayerService.Instance.PlayerEntityID, playerName, PlayerScore, 1, 0, 0, true);
         mFakeAIDataList.Add(player);
         act?.Invoke();
         Start = true;
@@ -105,11 +108,13 @@ public sealed partial class FakeAIManager : Component
         int p = Random.Range(0, 3);
         mTeamList.Clear();
         string playerName = PlayerService.Instance.GetName();
+        var names = UIHelper.Instance;
+        names.BeginRoster(playerName);
         for (int i = 0; i < TeamSize * TeamCount; i++)
         {
             bool isPlayer = i == TeamSize * p;
             int team = i / TeamSize + 1;
-            string name = isPlayer ? playerName : UIHelper.Instance.GetPlayerNameWithRandom();
+            string name = isPlayer ? playerName : names.NextRosterName();
             mTeamList.Add(new FakeAIData(i, name, 0, team, 0, TeamSkin(team), isPlayer));
         }
 

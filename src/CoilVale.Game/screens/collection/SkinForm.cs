@@ -259,13 +259,15 @@ public sealed class SkinForm : WardrobePage
     public void SelectSkin()
     {
         int shown = SkinService.Instance.mShowSkinId;
-        if (shown == m_CurrSkinId)
+        if (shown != m_CurrSkinId)
         {
-            return;
+            m_CurrSkinId = shown;
+            RefreshSnakeShow();
         }
 
-        m_CurrSkinId = shown;
-        RefreshSnakeShow();
+        // The cards follow the preview even when the buttons already act on it: a progress video moves the
+        // preview back to the worn skin but leaves the buttons on the skin being unlocked, so a tap on that
+        // skin's card changes only the preview, and the frame must leave the worn skin's card for it.
         foreach (var card in mItemDic.Values)
         {
             card.RefreshState();

@@ -71,6 +71,55 @@ public sealed class WardrobeJourneyTests : IDisposable
         Assert.True(Card(wardrobe, 2).mUseTip.ActiveSelf);
     }
 
+    /// <summary>The skins whose cards on screen wear the selection frame.</summary>
+    private static int[] Framed(SkinForm skins) =>
+        [.. skins.Cards.Where(c => c.transform!.ActiveInHierarchy && c.mSelectTran.ActiveSelf).Select(c => c.mSkinId)];
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(36)]
+    public void After_a_purchase_reorders_the_grid_only_the_bought_skins_card_is_framed_as_chosen(int skin)
+    {
+        var wardrobe = Open(5000);
+        var skins = wardrobe.mSkinItem!;
+        _game.Tap(Card(wardrobe, skin).transform!);
+        _game.Step(2);
+        Assert.Equal([skin], Framed(skins));
+
+        _game.Tap(skins.mGoldBuyBtn.Node);
+        _game.Step(2);
+        Assert.Equal(skin, skins.mSkinList[0]);
+        Assert.Equal([skin], Framed(skins));
+
+        // Scrolling the recycled cards through the whole list never brings a second frame in.
+        for (int index = 0; index < skins.mSkinList.Count; index += skins.mScrollList.MaxPerLine)
+        {
+            skins.mScrollList.JumpToViewItem(index, false);
+            _game.Step(2);
+            Assert.All(Framed(skins), framed => Assert.Equal(skin, framed));
+        }
+    }
+
+    [Fact]
+    public void A_card_tapped_after_a_progress_video_moved_the_preview_back_takes_the_frame_from_the_worn_skin()
+    {
+        var wardrobe = Open(0);
+        var skins = wardrobe.mSkinItem!;
+        _game.Tap(Card(wardrobe, 28).transform!);
+        _game.Step(2);
+        _game.Tap(skins.mAdBtn.Node);
+        _game.WatchVideo();
+        // The video puts the preview back on the worn skin while the buttons stay on the skin being unlocked.
+        Assert.Equal(28, skins.m_CurrSkinId);
+        Assert.Equal(1, SkinService.Instance.mShowSkinId);
+        Assert.DoesNotContain(28, Framed(skins));
+
+        _game.Tap(Card(wardrobe, 28).transform!);
+        _game.Step(2);
+        Assert.Equal(28, SkinService.Instance.mShowSkinId);
+        Assert.Equal([28], Framed(skins));
+    }
+
     [Fact]
     public void A_trial_video_wears_a_skin_for_12_hours_and_wear_still_works_after_a_progress_video()
     {
