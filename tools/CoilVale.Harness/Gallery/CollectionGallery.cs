@@ -138,6 +138,15 @@ internal static class CollectionGallery
             s.Open(UIFormId.TurnTableForm);
             s.Click(s.Form<TurnTableForm>(UIFormId.TurnTableForm), "Contain/TurnNode/Button_Turn");
         }, 3.35),
+        State("TurnTableForm.FreeSpinTaken", s =>
+        {
+            // The free spin's prize taken: the wheel turns over to its advanced face.
+            s.Open(UIFormId.TurnTableForm);
+            s.Click(s.Form<TurnTableForm>(UIFormId.TurnTableForm), "Contain/TurnNode/Button_Turn");
+            s.WaitUntil(() => GameEntryBase.UI.HasUIForm(UIFormId.RewardForm), 6, "the prize's popup");
+            s.Wait(0.5);
+            s.Click(s.Find(s.Form<UGuiForm>(UIFormId.RewardForm), "Contain/DoubleNode/OnButtonClose"));
+        }),
         State("TurnTableForm.Advanced", s =>
         {
             PlayerService.Instance.UserData!.LuckWheelNextFreeTime = ZFTimeUtils.CurrentTimeMillis() + 5_400_000;

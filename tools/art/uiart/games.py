@@ -115,6 +115,22 @@ def prize_marker(lit):
     return svg
 
 
+# The prize table's pattern tiles: a "?" on a colour. Tiles of one colour in a row stand for one symbol,
+# whichever it is, and tiles of different colours for different symbols, so "any pair" reads as two alike and
+# one other and "all different" as three unlike tiles.
+PATTERN_COLOURS = [VIOLET, SKY, CORAL]
+
+
+def pattern_tile(colour):
+    svg = Svg(96, 96)
+    # A little smaller than the symbols' 96 px, so the row keeps the same air around its pictures.
+    glossy_rect(svg, 13, 10, 70, 68, 20, colour, lip=6, outline=4)
+    size = 40
+    lettering.draw(svg, "?", 48 - lettering.measure("?", size) / 2.0, 22, size, colour=WHITE,
+                   outline=outline_of(colour), outline_width=6, lip=3)
+    return svg
+
+
 # ----------------------------------------------------------------------------------------------------------
 # Lucky wheel
 
@@ -244,6 +260,8 @@ def build(sink):
     sink.put("Slots", "lever_pulled", lever(True))
     sink.put("Slots", "prize_marker", prize_marker(False))
     sink.put("Slots", "prize_marker_lit", prize_marker(True))
+    for i, colour in enumerate(PATTERN_COLOURS):
+        sink.put("Slots", "any_%d" % (i + 1), pattern_tile(colour))
     sink.put("Wheel", "wheel", wheel_disc())
     sink.put("Wheel", "pointer", wheel_pointer())
     sink.put("Wheel", "hub", wheel_hub())

@@ -201,6 +201,11 @@ public sealed partial class TurnTableForm : UGuiForm
     /// <summary>Shows the face the wheel is in: buttons, decorations and the sectors' amounts. The shown face follows.</summary>
     public void ChangeState()
     {
+        if (FaceOfSectors() is { } shown && shown != advancedRewards)
+        {
+            ClearLanding();
+        }
+
         turntableReward = advancedRewards;
         RefreshForm();
         var decoration = advancedRewards ? mShowColor : mCloseColor;
@@ -211,6 +216,21 @@ public sealed partial class TurnTableForm : UGuiForm
             mItemList[i].SetData(new TurntableData(mInfos[i], advancedRewards));
         }
     }
+
+    /// <summary>
+    /// The wheel at rest with no sector lit, as it opens. The other face pays other amounts, so a landing lit on
+    /// the face it was won on would point at a prize nobody won once the face has turned over; the face change
+    /// calls this while the wheel stands edge-on, where the jump cannot be seen.
+    /// </summary>
+    public void ClearLanding()
+    {
+        mTurnTableTran.LocalAngle = 0f;
+        mPointTran.Node.LocalAngle = 0f;
+        mPointTran.Color = mCloseColor;
+    }
+
+    /// <summary>The face the sectors show (true for the advanced one); none before they were first filled.</summary>
+    public bool? FaceOfSectors() => mItemList.Count > 0 ? mItemList[0].mData?.mAdvanced : null;
 
     /// <summary>Starts the face change when the face shown is not the mode's.</summary>
     public void ShowChangeBgAnim()

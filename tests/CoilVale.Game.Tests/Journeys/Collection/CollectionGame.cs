@@ -30,7 +30,7 @@ public sealed class CollectionGame : IDisposable
     private readonly TestContent _content;
     private readonly List<UIFormId> _standIns = [];
 
-    public CollectionGame(DateTime? start = null, IReadOnlyDictionary<string, string>? content = null)
+    public CollectionGame(DateTime? start = null, IReadOnlyDictionary<string, string>? content = null, int seed = 1)
     {
         Clock = new ManualClock(start ?? new DateTime(2026, 3, 10, 4, 0, 0, DateTimeKind.Utc));
         var files = content is null ? new Dictionary<string, string>() : new Dictionary<string, string>(content);
@@ -47,7 +47,7 @@ public sealed class CollectionGame : IDisposable
         _content = new TestContent(files);
         DataDir = Directory.CreateTempSubdirectory("coilvale-collection-").FullName;
         Log.Logged += Collect;
-        Game = GameApplication.Start(HostServices.Headless(DataDir, contentRoot: _content.Root, clock: Clock));
+        Game = GameApplication.Start(HostServices.Headless(DataDir, contentRoot: _content.Root, seed: seed, clock: Clock));
         StepUntil(() => Host.Procedures.CurrentProcedure is ProcedureMain);
         foreach (var id in _standIns)
         {

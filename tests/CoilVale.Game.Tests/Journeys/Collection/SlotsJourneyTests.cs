@@ -66,6 +66,62 @@ public sealed class SlotsJourneyTests : IDisposable
         }
     }
 
+    /// <summary>The symbol a reel draws in the middle of its window: its place on the strip and its picture.</summary>
+    private static (int Index, string Sprite) DrawnSymbol(SlotsForm slots, int reel)
+    {
+        var window = slots.ReelViews[reel].Node.FindRequired("Window");
+        var centred = Enumerable.Range(0, SlotReel.SymbolCount)
+            .Where(k => MathF.Abs(window.FindRequired("Symbol" + k).LocalPosition.Y) < 1f)
+            .ToArray();
+        int index = Assert.Single(centred);
+        var image = window.FindRequired("Symbol" + index).GetComponent<CoilVale.Engine.Canvas.Image>()!;
+        return (index, image.Sprite!.Name);
+    }
+
+    [Fact]
+    public void Over_many_seeded_spins_the_drawn_reels_fit_the_row_paid_and_every_row_with_goods_opens_the_reward()
+    {
+        _game.Dispose();
+        var paidRows = new HashSet<int>();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            _game = new CollectionGame(seed: seed);
+            var slots = Open();
+            for (int spin = 0; spin < 30; spin++)
+            {
+                PropService.Instance.AddProp(PropType.Gold, 100);
+                int opens = _game.Opens(UIFormId.RewardForm);
+                _game.Tap(slots.Btn_PullRod.ActiveSelf ? slots.Btn_PullRod : slots.Btn_BuyTimesByGold);
+                _game.Wait(SpinSeconds);
+
+                var row = slots.mCurrRewardInfo!;
+                var allowed = row.Pos.Split('|').Select(int.Parse).ToHashSet();
+                var drawn = Enumerable.Range(0, SlotsForm.ReelCount).Select(r => DrawnSymbol(slots, r)).ToArray();
+                string seen = $"seed {seed}, spin {spin}: row {row.Id} with [{string.Join(", ", drawn.Select(d => d.Sprite))}]";
+                Assert.All(drawn, d => Assert.Contains(d.Index, allowed));
+                int pictures = drawn.Select(d => d.Sprite).Distinct().Count();
+                Assert.True(pictures == row.Type switch { SlotsForm.ThreeAlike => 1, SlotsForm.Pair => 2, _ => 3 }, seen);
+                Assert.True(slots.mRewardSelectArr[row.Id - 1].ActiveSelf, seen);
+
+                var goods = PropService.Instance.GetRewards(row.Reward);
+                Assert.NotEmpty(goods);
+                Assert.True(_game.Opens(UIFormId.RewardForm) == opens + 1, seen);
+                var popup = _game.Popup(UIFormId.RewardForm);
+                Assert.Equal(goods.Select(g => (g.gid, g.nums)), popup.Reward!.mGoodsList.Select(g => (g.gid, g.nums)));
+                popup.Dismiss();
+                _game.Step(2);
+                paidRows.Add(row.Id);
+            }
+
+            Assert.Empty(_game.Errors);
+            _game.Dispose();
+        }
+
+        // Every row of the shipped table, the rare jackpot too, came up and paid.
+        Assert.Equal(Enumerable.Range(1, 8), paidRows.Order());
+        _game = new CollectionGame();
+    }
+
     [Fact]
     public void Too_few_coins_for_a_coin_spin_opens_the_shop_and_close_waits_while_the_reels_roll()
     {

@@ -68,6 +68,51 @@ public sealed class WheelJourneyTests : IDisposable
         Assert.Equal((shown.gid, shown.nums), (paid.gid, paid.nums));
     }
 
+    /// <summary>The sector under the pointer, from the wheel's angle; the lit highlight is turned with the jitter.</summary>
+    private static int SectorAtPointer(TurnTableForm wheel)
+    {
+        float turned = AngleTween.Reduce(wheel.mTurnTableTran.LocalAngle - wheel.mPointTran.Node.LocalAngle);
+        return (int)MathF.Round(turned / TurnTableForm.SectorDegrees) % wheel.Items.Count;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void What_the_wheel_shows_after_a_free_spin_is_what_was_won_until_the_prize_is_taken(int seed)
+    {
+        using var game = new CollectionGame(seed: seed);
+        var wheel = game.Open<TurnTableForm>(UIFormId.TurnTableForm);
+        game.Tap(wheel.mButton_Turn.Node);
+        // What the drawn sector pays is read before it lands: a new skin is owned once granted.
+        var shown = wheel.Items[Array.IndexOf(wheel.mInfos, wheel.rewardInfo)].PrizeShown(out _, out bool exchanged)!;
+        var popup = game.Popup(UIFormId.RewardForm);
+
+        // The popup is up over the face the prize was won on, its sector lit under the pointer.
+        var sector = wheel.Items[SectorAtPointer(wheel)];
+        Assert.Same(wheel.rewardInfo, sector.mData!.mInfo);
+        Assert.False(sector.mData.mAdvanced);
+        Assert.True(wheel.mPointTran.Color.A > 0.9f);
+        var paid = Assert.Single(popup.Reward!.mGoodsList);
+        Assert.Equal((shown.gid, shown.nums), (paid.gid, paid.nums));
+        if (!exchanged)
+        {
+            // A skin or face already owned pays its exchange goods under the tip; anything else pays its label.
+            Assert.Equal(ZFString.Format("x{0}", paid.nums), sector.mText_Number.Text);
+        }
+
+        // Taken: the wheel turns over to the advanced face and stands at rest with nothing lit, as it opens,
+        // so no sector of the new face, with its larger amounts, reads as the prize just won.
+        popup.Dismiss();
+        game.Wait(1);
+        Assert.True(wheel.turntableReward);
+        Assert.True(wheel.FaceOfSectors());
+        Assert.Equal(0f, AngleTween.Reduce(wheel.mTurnTableTran.LocalAngle), 3);
+        Assert.Equal(0f, wheel.mPointTran.Color.A);
+        Assert.True(wheel.mButton_Ad.Node.ActiveSelf);
+    }
+
     [Fact]
     public void The_buttons_and_close_do_nothing_while_the_wheel_turns()
     {
