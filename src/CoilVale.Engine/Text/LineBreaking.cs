@@ -5,8 +5,9 @@ namespace CoilVale.Engine.Text;
 /// <summary>
 /// Where a line may break: after spaces and hyphens between words, and between any two characters of
 /// scripts written without spaces (Chinese, Japanese, Thai), minding the usual rules that keep closing
-/// punctuation and small kana off the start of a line and opening brackets off its end. Korean puts spaces
-/// between words and wraps by word, like Latin text.
+/// punctuation and small kana off the start of a line and opening brackets off its end. A run of Katakana is
+/// one word, mostly a loanword ("ジョイスティック"), and breaks only where it is too long for a line on its own.
+/// Korean puts spaces between words and wraps by word, like Latin text.
 /// </summary>
 public static class LineBreaking
 {
@@ -28,6 +29,10 @@ public static class LineBreaking
             or (>= 0xFE30 and <= 0xFE4F) or (>= 0xFF00 and <= 0xFFEF) or (>= 0x20000 and <= 0x3FFFF)
             or (>= 0x0E00 and <= 0x0E7F);
 
+    /// <summary>Katakana, its prolonged sound mark and iteration marks, in full and half width.</summary>
+    public static bool IsKatakana(int cp) => cp is (>= 0x30A1 and <= 0x30FA) or (>= 0x30FC and <= 0x30FF)
+        or (>= 0x31F0 and <= 0x31FF) or (>= 0xFF66 and <= 0xFF9F);
+
     public static bool NoBreakBefore(int cp) => cp <= 0xFFFF && NoStart.Contains((char)cp);
 
     public static bool NoBreakAfter(int cp) => cp <= 0xFFFF && NoEnd.Contains((char)cp);
@@ -48,7 +53,7 @@ public static class LineBreaking
             return true;
         }
 
-        if (NoBreakBefore(after) || NoBreakAfter(before))
+        if (NoBreakBefore(after) || NoBreakAfter(before) || (IsKatakana(before) && IsKatakana(after)))
         {
             return false;
         }

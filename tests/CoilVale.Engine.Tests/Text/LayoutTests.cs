@@ -199,6 +199,33 @@ public sealed class LayoutTests
         Assert.False(layout.Overflows);
     }
 
+    // Each box is one unit wider than its first expected line, so a break inside the Katakana word would fit more.
+    [Theory]
+    [InlineData("固定スティック", "固定スティッ", "固定|スティック")]
+    [InlineData("バトルのルール", "バトルのルー", "バトルの|ルール")]
+    [InlineData("設定のジョイスティック", "設定のジョイスティ", "設定の|ジョイスティック")]
+    public void AKatakanaWordWrapsWhole(string text, string room, string lines)
+    {
+        using var engine = Fonts.NewEngine();
+        var style = new TextStyle { FontSize = 36, Cjk = CjkRegion.Japanese };
+        var box = new Vector2(engine.Measure(room, style).X + 1f, 400);
+        var layout = Lay(text, box, style);
+
+        Assert.Equal(lines.Split('|'), Enumerable.Range(0, layout.LineCount).Select(layout.LineText));
+        Assert.False(layout.SplitsWord);
+    }
+
+    [Fact]
+    public void AKatakanaWordLongerThanTheLineStillBreaksInsideTheBox()
+    {
+        var style = new TextStyle { FontSize = 36, Cjk = CjkRegion.Japanese };
+        var layout = Lay("チャンピオンシップ", new Vector2(150, 400), style);
+
+        Assert.True(layout.LineCount > 1);
+        Assert.True(layout.SplitsWord);
+        Assert.All(layout.Lines.ToArray(), l => Assert.True(l.Width <= 150.5f));
+    }
+
     [Fact]
     public void TruncateDropsLinesThatDoNotFitButKeepsTheFirst()
     {

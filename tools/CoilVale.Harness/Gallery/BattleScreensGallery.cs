@@ -73,6 +73,19 @@ internal static class BattleScreensGallery
             c.WaitForm<RebornForm>(5);
             c.Wait(1.2);
         });
+        // The countdown's first frame, when the offer has just come up.
+        yield return new("RebornForm.FirstFrame", c =>
+        {
+            c.PlayBattle(GameMode.Endless, 4);
+            GameService.Instance.Player!.Dead();
+            c.WaitForm<RebornForm>(5);
+        }, SettleSeconds: 0);
+        yield return new("RebornForm.TeamMode.FirstFrame", c =>
+        {
+            c.PlayBattle(GameMode.TeamMode, 4);
+            GameService.Instance.Player!.Dead();
+            c.WaitForm<RebornForm>(5);
+        }, SettleSeconds: 0);
         yield return new("RebornForm.TeamMode", c =>
         {
             c.PlayBattle(GameMode.TeamMode, 4);

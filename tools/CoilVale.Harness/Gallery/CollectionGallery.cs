@@ -107,6 +107,12 @@ internal static class CollectionGallery
             s.Open(UIFormId.SevenDayTaskForm);
         }),
         State("SlotsForm", s => s.Open(UIFormId.SlotsForm)),
+        State("SlotsForm.Countdown", s =>
+        {
+            // Every ticket spent: the next one comes back in two hours, and the row below the reels counts down.
+            PlayerService.Instance.AddSlotsPlayTimes(-PropService.Instance.GetCount(PropType.SlotsTickets));
+            s.Open(UIFormId.SlotsForm);
+        }),
         State("SlotsForm.Rolling", s =>
         {
             s.Open(UIFormId.SlotsForm);

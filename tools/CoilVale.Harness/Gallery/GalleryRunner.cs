@@ -22,7 +22,6 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
     /// <summary>Monday 9 March 2026, 12:00 on the UTC+8 clock.</summary>
     private static readonly DateTime Start = new(2026, 3, 9, 4, 0, 0, DateTimeKind.Utc);
 
-    private const double SettleSeconds = 1.0;
     private const int SaveCoins = 12480;
     private const int SaveLevel = 7;
     private const string SaveName = "Luna";
@@ -95,7 +94,7 @@ internal sealed class GalleryRunner(string outputDir, LanguageType? language, st
 
             state.Prepare(context);
             // Opening pops, fades and loads of pictures settle.
-            context.Wait(SettleSeconds);
+            context.Wait(state.SettleSeconds);
             if (fit)
             {
                 ReportOverflows(session, state);

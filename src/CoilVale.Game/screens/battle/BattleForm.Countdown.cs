@@ -5,6 +5,7 @@ using CoilVale.Game.Battle;
 using CoilVale.Game.Framework;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Screens.Battle;
 
@@ -13,6 +14,7 @@ public sealed partial class BattleForm
     /// <summary>Seconds the start buff MoreTime adds to a time-limit game.</summary>
     public const float MoreTimeSeconds = 60f;
 
+    // Minutes and seconds; the dictionary gives each language its own units.
     private const string CountdownFormat = "{0}M {1}S";
 
     private int mShownCountdownSeconds = -1;
@@ -90,7 +92,7 @@ public sealed partial class BattleForm
 
         mShownCountdownSeconds = seconds;
         countDownSP = TimeSpan.FromSeconds(seconds);
-        string text = ZFString.Format(CountdownFormat, ((int)countDownSP.TotalMinutes).ToString(CultureInfo.InvariantCulture),
+        string text = ZFString.Format(UIText.Of(BattleTexts.Countdown, CountdownFormat), ((int)countDownSP.TotalMinutes).ToString(CultureInfo.InvariantCulture),
             countDownSP.Seconds.ToString(CultureInfo.InvariantCulture));
         var label = currentMode == GameMode.TeamMode ? mText_TeamCountDown : mText_TimeLimitCountDown;
         label.Text = text;

@@ -18,6 +18,12 @@ public static class BattleTexts
     public const int RaceTitle = 20002;
     public const int OwnScore = 20003;
 
+    /// <summary>The mode clock's "{0}M {1}S": minutes and seconds left.</summary>
+    public const int Countdown = 20004;
+
+    /// <summary>"Free": the results' try-skin button and their bonus badge.</summary>
+    public const int Free = 20068;
+
     /// <summary>The revive offer's hint: coins and videos bring back half the score, a ticket all of it.</summary>
     public const int ReviveHalfScore = 20081;
     public const int ReviveTicketScore = 31110;

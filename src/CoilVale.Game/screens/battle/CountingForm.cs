@@ -12,6 +12,8 @@ using CoilVale.Game.Shell;
 using Constant = CoilVale.Game.Progression.Constant;
 using ProgressionEvents = CoilVale.Game.Progression.Constant.Event;
 
+using CoilVale.Game.UI;
+
 namespace CoilVale.Game.Screens.Battle;
 
 /// <summary>
@@ -23,6 +25,11 @@ public sealed partial class CountingForm : UGuiForm
 {
     public const int BonusThreshold = 50;
     public const int FreeBonus = 100;
+
+    /// <summary>The bonus tip: twice the game's coins, or the free hundred. A multiplier reads alike in every
+    /// language; "free" is shown in the player's own.</summary>
+    public const string DoubleTip = "X2";
+    public const string FreeTip = "FREE";
     public const int GamesFinishedEvent = 1007;
     public const float OfferDelaySeconds = 1f;
     public const string InterstitialPlacement = "ad7";
@@ -126,17 +133,17 @@ public sealed partial class CountingForm : UGuiForm
         player.SaveGamesTime(gameDuration);
         if (allGold > BonusThreshold)
         {
-            mTip = "X2";
+            mTip = DoubleTip;
             mCoinNumber = 2 * allGold;
         }
         else
         {
-            mTip = "FREE";
+            mTip = FreeTip;
             mCoinNumber = FreeBonus;
         }
 
         mText_number.Text = ZFString.Format("x{0}", mCoinNumber.ToString(CultureInfo.InvariantCulture));
-        mText_Tip.Text = mTip;
+        mText_Tip.Text = mTip == FreeTip ? UIText.Of(BattleTexts.Free, FreeTip) : mTip;
         player.AddExp(1);
         TaskService.Instance.RefreshUnlockSkinData(score);
         player.SetBestScore(score);

@@ -151,7 +151,8 @@ public sealed partial class RebornForm : UGuiForm
         }
 
         countdown -= Time.DeltaTime;
-        int seconds = Math.Max(0, (int)countdown);
+        // Whole seconds rounded up: the offer comes up on its full time and reads 0 only once it is over.
+        int seconds = Math.Max(0, (int)MathF.Ceiling(countdown));
         if (rebornType == 3)
         {
             mImage_CountDown.FillAmount = countdown / TeamCountdown;

@@ -15,4 +15,7 @@ public static class CollectionTexts
     public const int OwnFace = 4035;
     public const int RewardLocked = 5030;
     public const int DayNumber = 31130;
+
+    /// <summary>The chest's time left, "{0}d {1}h": days and hours.</summary>
+    public const int ChestTimeLeft = 20005;
 }

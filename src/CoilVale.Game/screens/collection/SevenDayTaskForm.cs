@@ -103,7 +103,13 @@ public sealed class SevenDayTaskForm : UGuiForm
         }
     }
 
-    /// <summary>"{days}d {hours}h" left in the chest's week, the hours rounded up (a minute left counts as an hour).</summary>
+    // Days and hours; the dictionary gives each language its own units.
+    private const string ChestTimeFormat = "{0}d {1}h";
+
+    /// <summary>
+    /// The days and hours left in the chest's week ("2d 4h" in English), the hours rounded up (a minute left
+    /// counts as an hour).
+    /// </summary>
     public static string ChestTimeLeft(long endMillis, long nowMillis)
     {
         int s = (int)((endMillis - nowMillis) / 1000);
@@ -124,7 +130,7 @@ public sealed class SevenDayTaskForm : UGuiForm
             }
         }
 
-        return ZFString.Format("{0}d {1}h", days, hours);
+        return ZFString.Format(UIText.Of(CollectionTexts.ChestTimeLeft, ChestTimeFormat), days, hours);
     }
 
     public void RefreshTaskTime()

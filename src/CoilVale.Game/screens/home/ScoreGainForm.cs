@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using CoilVale.Engine.Canvas;
 using CoilVale.Engine.Hosting;
+using CoilVale.Engine.Rendering;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Scheduling;
 using CoilVale.Engine.Services.Events;
@@ -36,11 +37,18 @@ public sealed class ScoreGainForm : UGuiForm
     public const int LabelPriceCap = 600;
 
     private const int FormId = (int)UIFormId.ScoreGainForm;
-    private const string ExpiredLabel = "<color=#FF0000>00:00:00</color>";
+    private const string ExpiredLabel = "00:00:00";
+
+    // The zeros of a spent boost sit on the dark blue bar: coral with a deep indigo rim reads there at a
+    // glance, where pure red on the gold digits' brown rim did not.
+    private static readonly Color ExpiredColor = Color.FromHtml("#FF5D6C");
+    private static readonly Color ExpiredOutline = Color.FromHtml("#1B1F4B");
 
     private readonly Node[] mTipTrans = new Node[Marks];
     private Label mText_Gold = null!;
     private Label mText_Time = null!;
+    private Color mTimeColor;
+    private Color mTimeOutline;
     private Image mImage_Slider = null!;
     private Label mText_GoldNum = null!;
     private Node mBtnGold = null!;
@@ -69,6 +77,8 @@ public sealed class ScoreGainForm : UGuiForm
         contain.FindRequired<Button>("GoldBg/GoldAddBtn").AddListener(OnAddGoldBtnClick);
         contain.FindRequired<Button>("Btn_Close").AddListener(OnCloseBtnClick);
         mText_Time = contain.FindRequired<Label>("Content/Bg3/Text_Tip3");
+        mTimeColor = mText_Time.Color;
+        mTimeOutline = mText_Time.OutlineColor;
         mImage_Slider = contain.FindRequired<Image>("Content/Bg1/SliderBg/Slider");
         for (int k = 0; k < Marks; k++)
         {
@@ -173,7 +183,7 @@ public sealed class ScoreGainForm : UGuiForm
         mTimer = null;
         if (ZFTimeUtils.CurrentTimeMillis() >= (mData?.FinishTime ?? 0))
         {
-            mText_Time.RichText = true;
+            ShowExpired(true);
             mText_Time.Text = ExpiredLabel;
             return;
         }
@@ -191,8 +201,15 @@ public sealed class ScoreGainForm : UGuiForm
             return;
         }
 
+        ShowExpired(false);
         long s = r / 1000;
         mText_Time.Text = string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", s / 3600, s / 60 % 60, s % 60);
+    }
+
+    private void ShowExpired(bool expired)
+    {
+        mText_Time.Color = expired ? ExpiredColor : mTimeColor;
+        mText_Time.OutlineColor = expired ? ExpiredOutline : mTimeOutline;
     }
 
     public void OnEvent(object? sender, GameEventArgs e)

@@ -323,6 +323,38 @@ public sealed class BattleScreenTests
     }
 
     [Theory]
+    [InlineData(GameMode.Endless, 6)]
+    [InlineData(GameMode.TeamMode, 5)]
+    public void The_revive_countdown_comes_up_on_its_full_time_and_counts_down_each_second(GameMode mode, int seconds)
+    {
+        using var game = new ScreenJourney().AsReturningPlayer();
+        game.StartBattle(mode);
+        game.WaitForBattle();
+        game.DieByKeys();
+        game.StepUntil(() => game.Form<RebornForm>() is not null, 5, "the revive offer");
+        var offer = game.Form<RebornForm>()!;
+
+        // What the label reads on each frame the offer is up, from the frame it came up.
+        var shown = new List<string> { offer.CountdownText };
+        game.StepUntil(() =>
+        {
+            if (game.Form<RebornForm>() is null)
+            {
+                return true;
+            }
+
+            if (offer.CountdownText != shown[^1])
+            {
+                shown.Add(offer.CountdownText);
+            }
+
+            return false;
+        }, seconds + 2, "the offer's time-out");
+        var expected = Enumerable.Range(0, seconds + 1).Reverse().Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(expected, shown);
+    }
+
+    [Theory]
     [InlineData(1, 200)]
     [InlineData(2, 400)]
     [InlineData(4, 1600)]
