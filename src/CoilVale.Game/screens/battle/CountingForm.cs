@@ -9,10 +9,9 @@ using CoilVale.Game.Framework;
 using CoilVale.Game.Platform;
 using CoilVale.Game.Progression;
 using CoilVale.Game.Shell;
+using CoilVale.Game.UI;
 using Constant = CoilVale.Game.Progression.Constant;
 using ProgressionEvents = CoilVale.Game.Progression.Constant.Event;
-
-using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Screens.Battle;
 
@@ -26,8 +25,10 @@ public sealed partial class CountingForm : UGuiForm
     public const int BonusThreshold = 50;
     public const int FreeBonus = 100;
 
-    /// <summary>The bonus tip: twice the game's coins, or the free hundred. A multiplier reads alike in every
-    /// language; "free" is shown in the player's own.</summary>
+    /// <summary>
+    /// The bonus tip: twice the game's coins, or the free hundred. A multiplier reads alike in every language;
+    /// "free" is shown in the player's own.
+    /// </summary>
     public const string DoubleTip = "X2";
     public const string FreeTip = "FREE";
     public const int GamesFinishedEvent = 1007;
