@@ -1,6 +1,7 @@
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scheduling;
 using CoilVale.Game.Framework;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Platform;
 
@@ -14,6 +15,10 @@ namespace CoilVale.Game.Platform;
 public sealed class AdStandIn
 {
     public const float DurationSeconds = 3f;
+
+    /// <summary>The panel's title for a rewarded video and for a rewarded interstitial.</summary>
+    public const int VideoTitleTextId = 2602;
+    public const int InterstitialTitleTextId = 2603;
 
     private readonly PlatformComponentBase _owner;
     private AdStandInPanel? _panel;
@@ -77,7 +82,9 @@ public sealed class AdStandIn
             survivesCancelAll: true);
     }
 
-    private static string TitleOf(AdsType type) => type == AdsType.AT_Reward_IntVideo ? "Rewarded interstitial" : "Rewarded video";
+    private static string TitleOf(AdsType type) => type == AdsType.AT_Reward_IntVideo
+        ? UIText.Of(InterstitialTitleTextId, "Rewarded interstitial")
+        : UIText.Of(VideoTitleTextId, "Rewarded video");
 
     private static string Report(AdsType type, string placeId, CallBackStatus status) =>
         new ZFAdData { mType = type, mStatus = status, mPlaceId = placeId }.Serialization2();

@@ -4,6 +4,8 @@ using CoilVale.Engine.Diagnostics;
 using CoilVale.Engine.Hosting;
 using CoilVale.Engine.Scene;
 using CoilVale.Engine.Templates;
+using CoilVale.Game.Framework;
+using CoilVale.Game.UI;
 
 namespace CoilVale.Game.Platform;
 
@@ -11,11 +13,19 @@ namespace CoilVale.Game.Platform;
 /// The stand-in's modal panel (template "UI/Forms/VideoNode"): a dimmed backdrop that takes every pointer, the
 /// kind of ad in its title, a sky play badge inside a ring that empties as the seconds pass, and the seconds
 /// left on a greyed close button. While it shows, keys read as up. Texts change only when the whole second
-/// shown changes, so a running countdown allocates nothing per step.
+/// shown changes, so a running countdown allocates nothing per step. Its words come from the dictionary of the
+/// language in use when it shows.
 /// </summary>
 internal sealed class AdStandInPanel
 {
     public const string TemplatePath = "UI/Forms/VideoNode";
+
+    /// <summary>The notice that this is no real video, and the hint "Your reward arrives in {0} s".</summary>
+    public const int NoticeTextId = 2604;
+    public const int HintTextId = 2605;
+
+    private const string NoticeFallback = "Ad stand-in: no real video";
+    private const string HintFallback = "Your reward arrives in {0} s";
 
     private readonly EngineHost _host;
     private TemplateInstance? _instance;
@@ -23,6 +33,8 @@ internal sealed class AdStandInPanel
     private Label? _count;
     private Label? _hint;
     private Image? _ring;
+    private Label? _notice;
+    private string _hintFormat = HintFallback;
     private int _shownSeconds = -1;
     private bool _failed;
 
@@ -49,6 +61,12 @@ internal sealed class AdStandInPanel
             _title.Text = title;
         }
 
+        if (_notice is not null)
+        {
+            _notice.Text = UIText.Of(NoticeTextId, NoticeFallback);
+        }
+
+        _hintFormat = UIText.Of(HintTextId, HintFallback);
         _host.Input.KeysBlocked = true;
         _shownSeconds = -1;
         SetRemaining(seconds, seconds);
@@ -81,7 +99,7 @@ internal sealed class AdStandInPanel
 
         if (_hint is not null)
         {
-            _hint.Text = "Your reward arrives in " + text;
+            _hint.Text = ZFString.Format(_hintFormat, text);
         }
     }
 
@@ -118,6 +136,7 @@ internal sealed class AdStandInPanel
         var root = _instance.Root;
         _title = root.Find("Node/Text")?.GetComponent<Label>();
         _count = root.Find("Node/CloseButton/Count")?.GetComponent<Label>();
+        _notice = root.Find("Node/Card/Notice")?.GetComponent<Label>();
         _hint = root.Find("Node/Card/Hint")?.GetComponent<Label>();
         _ring = root.Find("Node/Card/Ring/Fill")?.GetComponent<Image>();
         root.SetActive(false);

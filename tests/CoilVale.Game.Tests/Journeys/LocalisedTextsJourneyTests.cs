@@ -1,6 +1,7 @@
 using CoilVale.Engine.Canvas;
 using CoilVale.Game.Battle;
 using CoilVale.Game.Framework;
+using CoilVale.Game.Platform;
 using CoilVale.Game.Screens.Battle;
 using CoilVale.Game.Screens.Collection;
 using CoilVale.Game.Shell;
@@ -49,4 +50,29 @@ public sealed class LocalisedTextsJourneyTests : IDisposable
         long left = ((2 * 24L + 3) * 60 + 10) * 60 * 1000;
         Assert.Equal("2 T. 4 Std.", SevenDayTaskForm.ChestTimeLeft(1_000_000_000L + left, 1_000_000_000L));
     }
+
+    [Fact]
+    public void The_video_stand_in_names_the_ad_and_counts_its_seconds_down_in_the_players_language()
+    {
+        _game.StartBattle(GameMode.Endless);
+        _game.WaitForBattle();
+        GameService.Instance.ShowResultForm(new FakeAIData { IsPlayer = true, Rank = 85, Gold = 0 });
+        var results = _game.WaitForm<CountingForm>(5);
+        _game.Step(2);
+        _game.Click(results.Node.Find("Contain/Btn_Ad")!);
+        var standIn = GameEntryBase.Platform!.Platform.StandIn;
+        Assert.True(standIn.IsPlaying);
+        var panel = standIn.PanelRoot!;
+
+        Assert.Equal(("Video mit Belohnung", "Werbe-Ersatz: kein echtes Video", "Deine Belohnung kommt in 3 s"),
+            (Shown(panel, "Node/Text"), Shown(panel, "Node/Card/Notice"), Shown(panel, "Node/Card/Hint")));
+        _game.Seconds(1.2);
+        Assert.Equal("Deine Belohnung kommt in 2 s", Shown(panel, "Node/Card/Hint"));
+
+        _game.StepUntil(() => !standIn.IsPlaying, 5, "the video's end");
+        standIn.Play(AdsType.AT_Reward_IntVideo, "ad7");
+        Assert.Equal("Zwischenwerbung mit Belohnung", Shown(panel, "Node/Text"));
+    }
+
+    private static string Shown(Engine.Scene.Node root, string path) => root.Find(path)!.GetComponent<Label>()!.Text;
 }

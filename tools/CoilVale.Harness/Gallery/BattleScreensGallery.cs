@@ -121,6 +121,15 @@ internal static class BattleScreensGallery
             GameService.Instance.Player!.Dead();
             Results(c);
         });
+        // The desktop's stand-in for the results' bonus video, a second into its three.
+        yield return new("VideoNode.ResultsBonus", c =>
+        {
+            c.PlayBattle(GameMode.Survival, 5);
+            GameService.Instance.Player!.Dead();
+            Results(c);
+            c.Click(c.WaitForm<CountingForm>(5), "Contain/Btn_Ad");
+            c.WaitUntil(() => GameEntryBase.Platform?.IsShowingAd == true, 2, "the video stand-in");
+        });
         yield return new("TryUseForm", c =>
         {
             c.PlayBattle(GameMode.Endless, 3);
